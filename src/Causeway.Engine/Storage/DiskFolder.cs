@@ -1,0 +1,120 @@
+namespace Causeway.Engine.Storage;
+
+/// <summary>A folder on disk. It and its subfolders are made when first written to.</summary>
+public sealed class DiskFolder(string root) : IFolder
+{
+    public string Root { get; } = Path.GetFullPath(root);
+
+    public bool Exists(string path) => File.Exists(Locate(path));
+
+    public long SizeOf(string path) => new FileInfo(Locate(path)) is { Exists: true } file ? file.Length : 0;
+
+    public byte[] Read(string path) => Guard(() => File.ReadAllBytes(Locate(path)));
+
+    public Stream OpenRead(string path) => Guard(() => File.OpenRead(Locate(path)));
+
+    public IReadOnlyList<string> List(string folder) =>
+        Directory.Exists(Locate(folder))
+            ? Guard(() =>
+                Directory
+                    .EnumerateFiles(Locate(folder), "*", SearchOption.AllDirectories)
+                    .Select(file => Path.GetRelativePath(Root, file).Replace(Path.DirectorySeparatorChar, '/'))
+                    .Order(StringComparer.Ordinal)
+                    .ToArray()
+            )
+            : [];
+
+    public string Describe(string path) => Locate(path);
+
+    public void Write(string path, ReadOnlySpan<byte> bytes, string? keepOldAs = null)
+    {
+        var target = Locate(path);
+        var temporary = target + ".tmp";
+        using (var stream = OpenForWriting(temporary, FileMode.Create))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+
+        if (keepOldAs is not null && File.Exists(target))
+            Guard(() => File.Replace(temporary, target, WithParent(Locate(keepOldAs))));
+        else
+            Guard(() => File.Move(temporary, target, overwrite: true));
+    }
+
+    public void Append(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var stream = OpenForWriting(Locate(path), FileMode.Append);
+        stream.Write(bytes);
+    }
+
+    public void Move(string from, string to) =>
+        Guard(() => File.Move(Locate(from), WithParent(Locate(to)), overwrite: true));
+
+    public void Delete(string path)
+    {
+        if (Exists(path))
+            Guard(() => File.Delete(Locate(path)));
+    }
+
+    /// <summary>Claims the folder for this game until the result is disposed or the process ends.</summary>
+    /// <exception cref="IOException">Another game has it, or it cannot be written to. The message says which.</exception>
+    public IDisposable Lock()
+    {
+        try
+        {
+            return OpenForWriting(Locate("lock"), FileMode.OpenOrCreate, FileShare.None);
+        }
+        catch (IOException error)
+        {
+            throw new IOException(
+                IsHeldElsewhere(error)
+                    ? $"Another game is already running on the data folder {Root}."
+                    : $"The data folder {Root} cannot be used: {error.Message}",
+                error
+            );
+        }
+    }
+
+    // A sharing violation on Windows; EWOULDBLOCK elsewhere.
+    private static bool IsHeldElsewhere(IOException error) =>
+        error.HResult
+        == (
+            OperatingSystem.IsWindows() ? unchecked((int)0x80070020)
+            : OperatingSystem.IsLinux() ? 11
+            : 35
+        );
+
+    private string Locate(string path) =>
+        Path.IsPathRooted(path) || path.Split('/', '\\').Contains("..")
+            ? throw new ArgumentException($"\"{path}\" leads out of {Root}.", nameof(path))
+            : Path.GetFullPath(Path.Join(Root, path));
+
+    private static FileStream OpenForWriting(string file, FileMode mode, FileShare share = FileShare.Read) =>
+        Guard(() => new FileStream(WithParent(file), mode, FileAccess.Write, share));
+
+    private static string WithParent(string file)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        return file;
+    }
+
+    private static void Guard(Action action) =>
+        Guard(() =>
+        {
+            action();
+            return true;
+        });
+
+    private static T Guard<T>(Func<T> action)
+    {
+        try
+        {
+            return action();
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            throw new IOException(error.Message, error);
+        }
+    }
+}

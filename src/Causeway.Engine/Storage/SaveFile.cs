@@ -1,0 +1,126 @@
+using System.Diagnostics.CodeAnalysis;
+using Serilog;
+
+namespace Causeway.Engine.Storage;
+
+/// <summary>
+/// The player's keyed values. Changes are visible at once and reach the storage together at the next
+/// <see cref="Flush"/>, so that a crash never leaves half of a purchase behind.
+/// </summary>
+public sealed class SaveFile
+{
+    public const string FileName = "save.json";
+    public const string PreviousFileName = "save.previous.json";
+
+    private readonly IFolder _folder;
+    private readonly ILogger _log;
+    private SaveData _data;
+    private bool _isChanged;
+    private bool _isFailing;
+
+    /// <exception cref="IOException">
+    /// The file is there but cannot be read, or is damaged and cannot be set aside. Playing on would overwrite it.
+    /// </exception>
+    public SaveFile(IFolder folder, ILogger log)
+    {
+        _folder = folder;
+        _log = log;
+        var data = Load(FileName);
+        if (data is null && (data = Load(PreviousFileName)) is not null)
+        {
+            _log.Warning("Continuing from the previous save file");
+            _isChanged = true;
+        }
+        _data = data ?? new SaveData(log);
+    }
+
+    public bool Contains(string key) => _data.Contains(key);
+
+    /// <inheritdoc cref="SaveData.TryGet"/>
+    public bool TryGet<T>(string key, [MaybeNullWhen(false)] out T value) => _data.TryGet(key, out value);
+
+    /// <summary>Stores a copy of the value as it is now.</summary>
+    public void Set<T>(string key, T value) => _isChanged |= _data.Set(key, value);
+
+    public void Remove(string key) => _isChanged |= _data.Remove(key);
+
+    /// <summary>Writes the file if anything changed. A failure is logged once and tried again on every call.</summary>
+    public void Flush()
+    {
+        if (!_isChanged)
+            return;
+        try
+        {
+            _folder.Write(FileName, _data.Bytes, keepOldAs: PreviousFileName);
+            if (_isFailing)
+                _log.Information("Saving works again");
+            _isChanged = _isFailing = false;
+        }
+        catch (IOException error)
+        {
+            if (!_isFailing)
+                _log.Error(error, "Could not write {File}; will keep trying", _folder.Describe(FileName));
+            _isFailing = true;
+        }
+    }
+
+    /// <summary>The whole file, with the changes not yet flushed.</summary>
+    public byte[] GetRawBytes() => _data.Bytes.ToArray();
+
+    /// <summary>Takes another save file in place of this one, byte for byte. Anything else is refused.</summary>
+    public bool TryReplace(ReadOnlySpan<byte> bytes)
+    {
+        if (!TryRead(bytes, out var data))
+            return false;
+        _data = data;
+        _isChanged = true;
+        return true;
+    }
+
+    /// <summary>Opens the bytes of another save file for reading. Anything else is refused.</summary>
+    public bool TryRead(ReadOnlySpan<byte> bytes, [NotNullWhen(true)] out SaveData? data)
+    {
+        data = SaveData.Parse(bytes, _log);
+        if (data is null)
+            _log.Warning("Refused {Count} bytes that are not a save file", bytes.Length);
+        return data is not null;
+    }
+
+    /// <summary>As <see cref="TryRead"/>, and keeps the bytes beside the save file until they are deleted.</summary>
+    public bool TryWriteScratch(string name, ReadOnlySpan<byte> bytes, [NotNullWhen(true)] out SaveData? data)
+    {
+        if (!TryRead(bytes, out data))
+            return false;
+        try
+        {
+            _folder.Write(name, bytes);
+        }
+        catch (IOException error)
+        {
+            _log.Warning(error, "Could not write {File}", _folder.Describe(name));
+        }
+        return true;
+    }
+
+    public void DeleteScratch(string name)
+    {
+        try
+        {
+            _folder.Delete(name);
+        }
+        catch (IOException error)
+        {
+            _log.Warning(error, "Could not delete {File}", _folder.Describe(name));
+        }
+    }
+
+    private SaveData? Load(string name)
+    {
+        if (!_folder.Exists(name))
+            return null;
+        var data = SaveData.Parse(_folder.Read(name), _log);
+        if (data is null)
+            _log.Error("{File} is damaged and was set aside as {Name}", _folder.Describe(name), _folder.SetAside(name));
+        return data;
+    }
+}

@@ -1,0 +1,46 @@
+using Causeway.Engine.Storage;
+
+namespace Causeway.Engine.Tests.Storage;
+
+public sealed class DiskFolderTests : IDisposable
+{
+    private readonly DiskFolder _folder = new(Directory.CreateTempSubdirectory("causeway-").FullName);
+
+    public void Dispose() => Directory.Delete(_folder.Root, recursive: true);
+
+    [Fact]
+    public void Files_are_swapped_in_and_listed_from_the_root()
+    {
+        _folder.Write("a/z.txt", "one"u8, keepOldAs: "a/old/z.txt");
+        _folder.Write("a/z.txt", "two"u8, keepOldAs: "a/old/z.txt");
+        _folder.Write("a/z.txt", "three"u8, keepOldAs: "a/old/z.txt");
+        _folder.Append("a/z.txt", "!"u8);
+        _folder.Append("b.txt", "?"u8);
+
+        Assert.Equal(["a/old/z.txt", "a/z.txt"], _folder.List("a"));
+        Assert.Equal(["two", "three!", "?"], _folder.List("").Select(_folder.ReadText));
+        Assert.Empty(_folder.List("nowhere"));
+        Assert.Throws<ArgumentException>(() => _folder.Read("a/../../secret"));
+    }
+
+    [Fact]
+    public void A_refused_write_leaves_the_old_file()
+    {
+        _folder.WriteText("save", "old");
+        Directory.CreateDirectory(_folder.Describe("save.tmp"));
+
+        Assert.ThrowsAny<IOException>(() => _folder.WriteText("save", "new"));
+        Assert.Equal("old", _folder.ReadText("save"));
+    }
+
+    [Fact]
+    public void A_second_game_is_refused_until_the_first_has_left()
+    {
+        using (_folder.Lock())
+            Assert.Contains("already running", Assert.Throws<IOException>(new DiskFolder(_folder.Root).Lock).Message);
+        _folder.Lock().Dispose();
+
+        var insideAFile = new DiskFolder(_folder.Describe("lock/data"));
+        Assert.Contains("cannot be used", Assert.Throws<IOException>(insideAFile.Lock).Message);
+    }
+}
