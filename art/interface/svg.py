@@ -1,6 +1,7 @@
 """Just enough SVG to draw with. Shapes are strings, joined with +; lengths are layout pixels, y down."""
 
 import math
+import re
 import subprocess
 import zlib
 from io import BytesIO
@@ -125,8 +126,16 @@ def blurred(drawing, deviation):
     return group(drawing, filter=define("filter", blur, x=-1, y=-1, width=3, height=3))
 
 
+def _needed(drawing):
+    """The definitions that a drawing refers to, directly or through its masks."""
+    found = {}
+    for key in dict.fromkeys(re.findall(r"url\(#(\w+)\)", drawing)):
+        found |= {key: _definitions[key]} | _needed(_definitions[key])
+    return found
+
+
 def render(drawing, width, height, scale=PIXELS_PER_UNIT):
-    document = tag("svg", tag("defs", *_definitions.values()), drawing, xmlns="http://www.w3.org/2000/svg",
+    document = tag("svg", tag("defs", *_needed(drawing).values()), drawing, xmlns="http://www.w3.org/2000/svg",
                    viewBox=f"0 0 {width} {height}", width=round(width * scale), height=round(height * scale),
                    stroke_linejoin="round", stroke_linecap="round")
     picture = subprocess.run(["rsvg-convert"], input=document.encode(), stdout=subprocess.PIPE, check=True).stdout
