@@ -1,0 +1,16 @@
+namespace Causeway.Platform;
+
+/// <summary>Holds the providers' answers back, so that none arrives inside the call that asked for it.</summary>
+public sealed class AnswerQueue
+{
+    private readonly Queue<Action> _answers = [];
+
+    public void Post(Action answer) => _answers.Enqueue(answer);
+
+    /// <summary>Runs the answers posted so far, in order. Those that they post wait for the next call.</summary>
+    public void Deliver()
+    {
+        for (var left = _answers.Count; left > 0; left--)
+            _answers.Dequeue()();
+    }
+}
