@@ -18,16 +18,16 @@ import atlas
 import studio
 from studio import ALONG_X, ALONG_Y, Paint, Part
 
-SIZE = (920, 1240)
+SIZE = (1040, 1240)
 FACE_SIZE = 320
-SAMPLES = 40
+SAMPLES = 96
 
 SHELL = Paint("eef2f7", rough=0.3)
 AMBER = Paint("ffae1f", rough=0.28)
 JOINT = Paint("2c3850", rough=0.45)
 STEEL = Paint("b4c3d8", metal=0.55, rough=0.32)
 GLASS = Paint("0a1428", rough=0.3)
-LIGHT = Paint("58d7ff", glow=1.3)
+LIGHT = Paint("2fb4f5", glow=1.05)
 GLINT = Paint("ffffff", glow=1.5)
 BLUSH = Paint("ff7d96", glow=0.6)
 LAMP = Paint("fff3c4", glow=1.3)
@@ -177,31 +177,31 @@ def robot(happy):
     body(whole)
     head(whole.part((0.03, 0, 3.08), roll=7 if happy else -6, pitch=4 if happy else 0), happy)
     if happy:
-        fist(arm(whole, 1, (0.25, 1.2, 1.95), (0.5, 1.42, 2.42)))
-        grip = arm(whole, -1, (0.2, -1.12, 1.85), (0.55, -1.22, 2.28))
-        tool = grip.part(roll=-10)
+        fist(arm(whole, 1, (0.25, 1.2, 1.95), (0.5, 1.36, 2.45)))
+        arm(whole, -1, (0.1, -1.2, 1.75), (0.4, -1.45, 2.02))
+        grip = whole.part((0.56, -1.53, 2.2), roll=5)
     else:
-        open_hand(arm(whole, 1, (0.2, 1.14, 1.72), (0.5, 1.38, 2.17)))
-        grip = arm(whole, -1, (0.05, -1.02, 1.45), (0.5, -1.12, 1.36))
-        tool = grip = whole.part((0.78, -1.17, 1.36), roll=14)
+        open_hand(arm(whole, 1, (0.2, 1.14, 1.7), (0.5, 1.31, 2.17)))
+        arm(whole, -1, (0.05, -1.02, 1.45), (0.5, -1.12, 1.36))
+        grip = whole.part((0.78, -1.17, 1.36), roll=14)
     fist(grip)
-    spanner(tool)
+    spanner(grip)
     return whole
 
 
 def aim(thing, position):
     thing.location = position
-    thing.rotation_euler = (Vector((0, 0, 2.2)) - Vector(position)).to_track_quat("-Z", "Y").to_euler()
+    thing.rotation_euler = (Vector((0, 0.08, 2.17)) - Vector(position)).to_track_quat("-Z", "Y").to_euler()
 
 
 def portrait(happy):
     """Lit by a warm key, a soft fill and a cyan rim that lifts the figure off the navy panels."""
-    studio.stage(*SIZE, pixels_per_unit=255, samples=SAMPLES)
+    studio.stage(*SIZE, pixels_per_unit=270, samples=SAMPLES)
     scene = bpy.context.scene
     aim(scene.camera, (30, 0, 5.2))
     bpy.data.objects.remove(scene.objects["sun"])
-    for position, colour, energy, softness in (((6, -6, 7.5), (1, 0.95, 0.87), 2.3, 0.45),
-                                               ((8, 6, 0.5), (0.85, 0.9, 1), 0.6, 0.8),
+    for position, colour, energy, softness in (((6, -6, 7.5), (1, 0.95, 0.87), 2.75, 0.45),
+                                               ((8, 6, 0.5), (0.85, 0.9, 1), 0.85, 0.8),
                                                ((-6, 7, 5), (0.35, 0.8, 1), 4.5, 0.3)):
         sun = bpy.data.objects.new("sun", bpy.data.lights.new("sun", "SUN"))
         sun.data.color, sun.data.energy, sun.data.angle = colour, energy, softness
@@ -223,7 +223,7 @@ def bloom(image):
 
 def medallion(figure):
     """The head in a round frame."""
-    side, left, top = 720, 115, 10
+    side, left, top = 760, 135, 10
     disc = Image.new("RGBA", (side, side), "#2d5585")
     disc.alpha_composite(figure.crop((left, top, left + side, top + side)))
     bounds = (2, 2, side - 3, side - 3)

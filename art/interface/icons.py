@@ -6,11 +6,11 @@ from enamel import (BLUE, CYAN, GOLD, GREEN, IRON, NIGHT, ORANGE, RED, STEEL, VI
                     shine, solid, sparkle, wire)
 from motifs import (arrow, aura, blast, bolt, bullet, gauge, lettering, medal_star, plane, reticle, shield, snowflake,
                     token)
-from svg import (PIXELS_PER_UNIT, arc, around, circle, ellipse, group, line, mirrored, oval, path, place, polar,
-                 radial, rect, render, star)
+from svg import (PIXELS_PER_UNIT, arc, around, circle, ellipse, line, mirrored, oval, path, place, polar, polygon,
+                 radial, rect, render, star, text)
 
 LARGE = 112 / 64
-UNLIT = IRON._replace(light="#3d4f6c", body="#33445e", shade="#2a3950")
+UNLIT = IRON._replace(light="#506588", body="#405474", shade="#32435e")
 
 
 def small(name, drawing):
@@ -53,7 +53,7 @@ def resources():
         "star_normal": medal_star(CYAN),
         "star_hard": medal_star(GOLD),
         "star_unreal": medal_star(RED) + sparkle(50, 12, 8),
-        "no_ads": circle(32, 32, 26, fill=WHITE.body) + group(lettering("AD", 32, 42, 28, NIGHT._replace(ink="#eef4fb")))
+        "no_ads": circle(32, 32, 26, fill=WHITE.body) + text("AD", 32, 42, 29, fill=NIGHT.body)
         + wire(oval(32, 32, 26), RED, 6) + line("M15 49L49 15", 4.5, RED.body),
     }
 
@@ -91,7 +91,7 @@ def tower_upgrades():
     plus = solid(path("M23 6H41V23H58V41H41V58H23V41H6V23H23Z"), GREEN, 2, outline=3, rim=2.4)
     bullseye = (solid(circle(29, 35, 25), RED) + circle(29, 35, 18, fill=WHITE.body)
                 + circle(29, 35, 12, fill=RED.body) + gloss(circle(29, 35, 25)))
-    outwards = place(arrow(WHITE), 12, 32, 0.36, -90) + place(arrow(WHITE), 32, 15, 0.36)
+    outwards = cast("M4 18L17 6V13H29V23H17V30Z", WHITE, 1.5)
 
     def raised(subject, mark=arrow()):
         return place(subject, 30, 30, 0.95) + corner(mark)
@@ -113,15 +113,15 @@ def tower_upgrades():
         "lab_aura_speed": lent(place(gauge(), scale=0.92), GOLD),
         "lab_aura_penetration": lent(motifs.pierced_shield(), VIOLET),
         "lab_aura_radius": lent(reticle(), CYAN),
-        "lab_aura_size": ellipse(32, 32, 28, 22, fill=GREEN.body + "48") + wire(oval(32, 32, 28, 22), GREEN, 3)
-        + solid(ellipse(32, 32, 9, 7), GREEN) + around(outwards, (0, 180)),
+        "lab_aura_size": aura(GREEN) + solid(ellipse(32, 46, 7, 3.2), GREEN) + mirrored(outwards),
         "lab_energy": place(battery(), 28, 32) + corner(plus, 0.42),
     }
 
 
-def bomb():
-    return (cast("M32 22L20 4V16L27 26H37L44 16V4Z", RED, 1) + cast("M32 12C50 28 48 54 32 61 16 54 14 28 32 12Z", STEEL)
-            + path("M19.3 38H44.700Q44.7 42 44 45H20Q19.3 42 19.3 38Z", fill=RED.body) + shine("M27 25q-3 4-3.5 9"))
+def bomb(trim):
+    return (cast("M27 24L18 14V2L28 8H36L46 2V14L37 24Z", trim, 1)
+            + cast("M28 15H36Q45 27 45 42 45 60 32 62 19 60 19 42 19 27 28 15Z", WHITE)
+            + cast("M19.3 47H44.7Q43 60 32 62 21 60 19.3 47Z", trim) + solid(rect(30.5, 2, 3, 17, 1.5), trim))
 
 
 def abilities():
@@ -129,9 +129,9 @@ def abilities():
     doubled = lettering("×2", 43, 58, 29, WHITE)
     return {
         "skill_speed": halo(GOLD) + place(motifs.chevrons(GOLD), 32, 28, 0.92, 90) + doubled,
-        "skill_damage": halo(RED) + place(blast(RED), 30, 29, 0.95) + doubled,
-        "strike_damage": halo(ORANGE) + place(blast(), 26, 39, 0.76) + place(bomb(), 39, 25, 0.78, 40),
-        "strike_slow": halo(BLUE) + place(snowflake(), 25, 40, 0.72) + place(plane(WHITE, BLUE), 42, 22, 0.66, 45),
+        "skill_damage": halo(RED) + place(blast(RED), 30, 30, 0.94) + doubled,
+        "strike_damage": halo(ORANGE) + place(blast(), 26, 39, 0.76) + place(bomb(RED), 38, 27, 0.74, 40),
+        "strike_slow": halo(BLUE) + place(snowflake(), 26, 38, 0.8) + place(bomb(CYAN), 40, 25, 0.68, 40),
     }
 
 
@@ -168,10 +168,9 @@ def lab_groups():
                  + mirrored(ellipse(26.5, 31, 2.4, 3.4, fill=CYAN.body))
                  + cast("M15 20Q15 4 32 4T49 20Z", GOLD) + solid(rect(12, 18, 40, 4.5, 2), GOLD)
                  + place(medal_star(GOLD), 32, 52, 0.24))
-    teeth = "".join(f"{'ML'[i > 0]}{x} {y}" for i, (x, y) in enumerate(
-        polar(32, 32, radius, angle + turn) for angle in range(0, 360, 45)
-        for radius, turn in ((21, -14), (28, -8), (28, 8), (21, 14))))
-    cog = cast(teeth + "Z", STEEL, 2) + solid(circle(32, 32, 16), NIGHT, rim=0) + place(arrow(), 32, 31, 0.44)
+    teeth = polygon(polar(32, 32, radius, angle + turn) for angle in range(0, 360, 45)
+                    for radius, turn in ((21, -14), (28, -8), (28, 8), (21, 14)))
+    cog = cast(teeth, STEEL, 2) + solid(circle(32, 32, 16), NIGHT, rim=0) + place(arrow(), 32, 31, 0.44)
     return {"group_player": commander, "group_additional": cog}
 
 

@@ -5,7 +5,7 @@ from atlas import Sprite
 from enamel import CYAN, GOLD, STEEL, cast, halo, solid
 from svg import group, linear, masked, path, place, polygon, rect, render, text
 
-WIDTH, HEIGHT = 760, 200
+WIDTH, HEIGHT = 800, 200
 
 
 def road(y_far, y_near, half_far, half_near, courses):
@@ -28,23 +28,23 @@ def emblem():
     scene = (rect(0, 0, 64, 42, fill=linear("#15305e", "#2a8fd6")) + halo(CYAN, 32, 32, 22)
              + rect(0, 40, 64, 24, fill=linear("#6cc637", "#1f6a2a")) + road(40, 58, 7, 20, 4))
     return (cast(motifs.SHIELD, GOLD) + place(path(motifs.SHIELD, fill=GOLD.ink), scale=0.89) + masked(scene, field)
-            + place(motifs.turret(), 34, 28, 0.52))
+            + place(motifs.turret(), 35, 27, 0.62) + place(motifs.blast(), 56, 15.5, 0.23))
 
 
 def wordmark():
-    word = text("CAUSEWAY", 458, 128, 108)
+    word = text("CAUSEWAY", 490, 126, 108, letter_spacing=3)
     depth = "".join(group(word, fill=colour, stroke=colour, stroke_width=width, transform=f"translate(0 {down})")
                     for colour, width, downs in (("#0d1422", 15, (0, 5, 10)), ("#a8530c", 4, range(1, 9)))
                     for down in downs)
-    kerb = "".join(solid(path(polygon([(x + 8, 152), (x + 66, 152), (x + 58, 166), (x, 166)])),
-                         CYAN if i == 7 else STEEL, outline=3) for i, x in enumerate(range(186, 730, 68)))
+    kerb = "".join(solid(path(polygon([(x + 8, 152), (x + 70, 152), (x + 62, 166), (x, 166)])),
+                         CYAN if i == 7 else STEEL, outline=3) for i, x in enumerate(range(202, 760, 72)))
     return depth + solid(word, GOLD, 4, outline=0, rim=2.5) + kerb
 
 
 def sprite():
-    drawing = wordmark() + place(emblem(), 92, 98, 3.1)
+    drawing = wordmark() + place(emblem(), 90, 98, 3.05)
     return Sprite("ui/logo", render(drawing, WIDTH, HEIGHT))
 
 
 def window_icon():
-    return render(place(emblem(), 32, 31.5, 1.08), 64, 64, scale=4)
+    return render(place(emblem(), 31, 31.5, 1.02), 64, 64, scale=4)

@@ -124,10 +124,13 @@ def tank(enamel):
 
 
 def turret(trim=GOLD):
-    barrels = solid(rect(36, 15, 23, 5, 1) + rect(36, 23, 23, 5, 1), STEEL) + solid(rect(55, 13, 6, 17, 2), IRON)
-    head = barrels + solid(rect(12, 9, 29, 25, 7), WHITE) + solid(circle(25, 22, 7), trim)
-    return (solid(rect(20, 32, 16, 12), IRON) + cast("M8 58L15 43H41L48 58Z", STEEL, 2)
-            + cast("M24 59L25 48H31L32 59Z", trim, 1) + place(head, 33, 33, 0.95, -14))
+    barrels = "".join(solid(rect(34, y, 26, 3.6), STEEL) + solid(rect(56, y - 0.8, 7, 5.2, 1), IRON) for y in (18, 26))
+    head = (barrels + solid(rect(33, 15, 9, 18, 2), trim) + solid(rect(15, 8, 14, 7, 2), trim)
+            + cast("M7 20L13 13H31L37 18V31L33 35H7Z", WHITE, 2) + solid(circle(21, 25, 6), trim)
+            + circle(21, 25, 2.2, fill=trim.ink))
+    feet = cast("M3 60L8 47H13L11 60ZM43 60L41 47H46L51 60ZM23 60L24 48H30L31 60Z", trim, 1)
+    return (solid(rect(17, 34, 20, 11, 2), IRON) + cast("M7 58L13 44H41L47 58Z", STEEL, 2) + feet
+            + place(head, 35, 31, 1, -16))
 
 
 def aura(enamel, y=46):

@@ -83,8 +83,8 @@ def goods():
         + coin(20, 54, 7, -12) + coin(45, 55, 6.5, 14) + sparkle(55, 8, 7),
         "offer_1": halo(CYAN) + place(motifs.gift(BLUE), 30, 30, 0.9) + stack(12, 55, 3, 8) + coin(50, 50, 10, 12)
         + glints,
-        "offer_2": halo(RED) + crate(heap(32, 33, 4, 6) + place(motifs.bolt(), 42, 20, 0.6, 10) + coin(22, 23, 11, -12),
-                                     RED) + place(motifs.medal_star(GOLD), 32, 49, 0.26) + sparkle(9, 11, 6),
+        "offer_2": halo(RED) + crate(heap(32, 33, 5, 6) + coin(41, 21, 10, 14) + coin(23, 19, 12, -12), RED)
+        + place(motifs.medal_star(GOLD), 32, 49, 0.26) + sparkle(9, 11, 6),
         "offer_3": halo(VIOLET) + chest(heap(32, 33, 5, 6) + place(crown, 32, 17, 0.5, -8), VIOLET)
         + stack(10, 56, 3, 7) + coin(53, 53, 8, 12) + glints,
         "money": crate(place(nut, 33, 17, 0.46, 10) + place(nut, 20, 28, 0.44, 30) + place(nut, 44, 28, 0.44, -14),
