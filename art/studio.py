@@ -236,10 +236,10 @@ def project(point):
     return np.asarray(point) @ np.array([_RIGHT, _UP]).T
 
 
-def photograph(shots, pixels_per_unit=PIXELS_PER_UNIT, samples=16):
+def photograph(shots, pixels_per_unit=PIXELS_PER_UNIT, samples=16, shadow_color=SHADOW_COLOR):
     """Renders all shots as one sheet, and their shadows as another. Gives a `Picture` for each."""
     bodies = iter(_render_bodies([s for s in shots if s.body], pixels_per_unit, samples))
-    shadows = iter(_render_shadows([s for s in shots if s.shadow], pixels_per_unit))
+    shadows = iter(_render_shadows([s for s in shots if s.shadow], pixels_per_unit, shadow_color))
     pictures = []
     for shot in shots:
         picture = overlay([next(sheet) for sheet, wanted in ((shadows, shot.shadow), (bodies, shot.body)) if wanted])
@@ -435,7 +435,7 @@ def _render_bodies(shots, pixels_per_unit, samples):
     return sheet.develop()
 
 
-def _render_shadows(shots, pixels_per_unit, shrink=3):
+def _render_shadows(shots, pixels_per_unit, color, shrink=3):
     """Shadows are soft, so they are rendered small, smoothed and enlarged."""
     if not shots:
         return []
@@ -449,14 +449,14 @@ def _render_shadows(shots, pixels_per_unit, shrink=3):
     for cell, shot in enumerate(shots):
         sheet.put(cell, shot.caster or shot.model, shot.heading).visible_camera = False
         sheet.put_shadow_catcher(cell)
-    return [_soften(picture, margin, shrink) for picture in sheet.develop()]
+    return [_soften(picture, color, margin, shrink) for picture in sheet.develop()]
 
 
-def _soften(shadow, margin, enlarge):
+def _soften(shadow, color, margin, enlarge):
     alpha = np.array(shadow.image.getchannel("A"), float) * SHADOW_STRENGTH
     rows, columns = (np.clip((np.minimum(np.arange(n), np.arange(n)[::-1]) - 1) / margin, 0, 1) for n in alpha.shape)
     faded = Image.fromarray((alpha * np.outer(rows, columns)).astype(np.uint8))
     size = faded.width * enlarge, faded.height * enlarge
-    image = Image.new("RGBA", size, SHADOW_COLOR)
+    image = Image.new("RGBA", size, color)
     image.putalpha(cut_faint_alpha(faded.resize(size, Image.BICUBIC).filter(ImageFilter.GaussianBlur(enlarge * 0.6))))
     return Picture(image, tuple(v * enlarge for v in shadow.pivot), {})

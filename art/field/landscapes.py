@@ -13,7 +13,7 @@ from nature import (
     BARK, EMBER, SNOW, barrel_cactus, basalt, boulder, broadleaf, bush, cactus, cliff, cone, crag, crystals, dead_tree,
     fern, flowers, group, log, matte, mushroom, palm, pine, polar, reeds, stump, tuft,
 )
-from studio import Paint, Part
+from studio import SHADOW_COLOR, Paint, Part
 
 # Scenery.cs keeps this much room for them.
 CLIFF_RADIUS = 2.9
@@ -95,6 +95,7 @@ class Landscape:
     scenery: dict
     afloat: Callable | None = None
     glows: bool = False
+    shadow: tuple = SHADOW_COLOR
 
     def pool_dressing(self, blob):
         model = Part()
@@ -128,6 +129,7 @@ def forest():
     grass = partial(tuft, "4f9440", "6bb04a")
     return Landscape(
         ground=paint.grass,
+        shadow=(10, 52, 58),
         road=Road(("c2b18f", "baa886", "c9b998", "b7a98e"), "8f8164", "8d8a80", "a59e5e", "8ba659", landmarks.WINDOW),
         stains=[*stains("b0a765", "cfc49a", "7d7348")[:2], stains("589a48", "c9dd7a", "47823e")[2]],
         basin=paint.Basin(paint.water("5fd0d4", "2482bd"), "a88458", "6b5238", "b9b072"),
@@ -159,6 +161,7 @@ def desert():
 
     return Landscape(
         ground=paint.sand,
+        shadow=(104, 48, 44),
         road=Road(("bd8f6c", "b58665", "c49875", "b88c70"), "8c6448", "ecd9b2", "cf9c60", "e3bb80", landmarks.WINDOW),
         stains=stains("d29a60", "e8c590", "a06e42"),
         basin=paint.Basin(paint.water("62e0cf", "1a9bb8"), "d29a5e", "a06a40", "9dba58"),
@@ -184,6 +187,7 @@ def snow():
     straw = partial(tuft, "a89468", "8a7a5a")
     return Landscape(
         ground=paint.snow,
+        shadow=(52, 92, 170),
         road=Road(("9ba6b6", "939fb1", "a4aebc", "98a1ae"), "c9d6e6", "6f7b90", "b9cbe4", "e3edf7", landmarks.WINDOW, SNOW),
         stains=stains("c3d8f0", "f7fafd", "9fb8da"),
         basin=paint.Basin(paint.ice, "c4e2f5", "7fa9d6", "f4f9fe"),

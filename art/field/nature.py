@@ -12,7 +12,7 @@ def matte(color, mottle=None, grain=1):
 
 BARK = matte("6b4a32")
 SNOW = matte("eef4fb")
-EMBER = Paint("ff6a14", glow=1.5)
+EMBER = Paint("ff4f0a", glow=1.1)
 
 
 def polar(reach, angle, z=0):
@@ -281,7 +281,7 @@ def cone(radius, height, stone):
         for r, z in profile
     ]
     model.skin(rings, stone)
-    model.cylinder((0, 0, height * 0.9), radius * 0.26, 0.04, Paint("ffa21f", glow=1.5), sides=sides)
+    model.cylinder((0, 0, height * 0.9), radius * 0.26, 0.04, Paint("ff7d14", glow=0.9), sides=sides)
     for gully, reach in ((6, 1), (10, 0), (12, 2)):
         course = [ring[gully] for ring in rings[reach:4]]
         for i, (low, high) in enumerate(zip(course, course[1:]), reach):

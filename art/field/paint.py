@@ -217,9 +217,9 @@ def ice(rng, depth):
 def lava(rng, depth):
     flow = clouds(rng, depth.shape, 1.1)
     heat = depth + flow * 0.25
-    colour = mix(mix("e03c14", "ff8a1e", step(0, 0.9, heat)), "ffd84e", step(0.9, 2.2, heat))
+    colour = mix(mix("d8340f", "f7701a", step(0, 1.1, heat)), "ffb636", step(1.2, 3, heat))
     seam, tone = plates(rng, depth.shape, 0.6)
-    crust = seam - 0.025 - step(0.1, 1.5, heat) * 0.17 - tone * 0.04
+    crust = seam - 0.025 - step(0.1, 2.6, heat) * 0.17 - tone * 0.04
     colour = mix(colour, "c22f12", step(-0.05, 0.01, crust) * 0.8)
     return mix(colour, mix("3d2529", "5a2f2b", tone), step(0, 0.03, crust))
 

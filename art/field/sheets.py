@@ -50,8 +50,11 @@ def landscape(name):
     blobs = {kind: [paint.Blob(rng, radius, 0.9) for _ in range(2)] for kind, radius in POOL_RADII.items()}
     shots.update({kind: [Shot(land.pool_dressing(blob)) for blob in blobs[kind]] for kind in blobs})
 
-    taken = iter(photograph([shot for variants in shots.values() for shot in variants], samples=SAMPLES))
+    every_shot = [shot for variants in shots.values() for shot in variants]
+    taken = iter(photograph(every_shot, samples=SAMPLES, shadow_color=land.shadow))
     pictures = {kind: [next(taken) for _ in variants] for kind, variants in shots.items()}
+    if land.glows:
+        pictures = {kind: [_glowing(picture) for picture in variants] for kind, variants in pictures.items()}
     for kind in blobs:
         pools = (_centred(paint.pool(rng, blob, land.basin)) for blob in blobs[kind])
         pictures[kind] = [overlay(layers) for layers in zip(pools, pictures[kind])]
@@ -62,7 +65,6 @@ def landscape(name):
     sprites = [Sprite(f"{name}/ground", paint.to_image(land.ground(rng)), extrude=True)]
     for kind, variants in pictures.items():
         for i, picture in enumerate(variants):
-            picture = _glowing(picture) if land.glows else picture
             sprites.append(Sprite(f"{name}/{kind}/{i}", picture.image, picture.pivot))
     atlas.write(f"landscapes/{name}", sprites)
 
