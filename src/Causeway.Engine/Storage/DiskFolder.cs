@@ -29,17 +29,27 @@ public sealed class DiskFolder(string root) : IFolder
     public void Write(string path, ReadOnlySpan<byte> bytes, string? keepOldAs = null)
     {
         var target = Locate(path);
-        var temporary = target + ".tmp";
-        using (var stream = OpenForWriting(temporary, FileMode.Create))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
 
-        if (keepOldAs is not null && File.Exists(target))
-            Guard(() => File.Replace(temporary, target, WithParent(Locate(keepOldAs))));
-        else
-            Guard(() => File.Move(temporary, target, overwrite: true));
+        // Two games may share a cloud folder, and must not share a temporary file in it.
+        var temporary = $"{target}.{Environment.ProcessId}.tmp";
+        try
+        {
+            using (var stream = OpenForWriting(temporary, FileMode.Create))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            if (keepOldAs is not null && File.Exists(target))
+                Guard(() => File.Replace(temporary, target, WithParent(Locate(keepOldAs))));
+            else
+                Guard(() => File.Move(temporary, target, overwrite: true));
+        }
+        catch (IOException) when (File.Exists(temporary))
+        {
+            Guard(() => File.Delete(temporary));
+            throw;
+        }
     }
 
     public void Append(string path, ReadOnlySpan<byte> bytes)

@@ -24,12 +24,12 @@ public sealed class DiskFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_write_leaves_the_old_file()
+    public void A_refused_write_leaves_the_old_file_and_nothing_else()
     {
         _folder.WriteText("save", "old");
-        Directory.CreateDirectory(_folder.Describe("save.tmp"));
 
-        Assert.ThrowsAny<IOException>(() => _folder.WriteText("save", "new"));
+        Assert.ThrowsAny<IOException>(() => _folder.Write("save", "new"u8, keepOldAs: "save/impossible"));
+        Assert.Equal(["save"], _folder.List(""));
         Assert.Equal("old", _folder.ReadText("save"));
     }
 
