@@ -1,3 +1,5 @@
+using static System.Buffers.Binary.BinaryPrimitives;
+
 namespace Causeway.Engine.Graphics;
 
 /// <summary>A picture that the host keeps on the GPU: a PNG of the content, or pixels painted while the game runs.</summary>
@@ -6,8 +8,7 @@ public sealed class Texture
     private int _changedTop = int.MaxValue;
     private int _changedBottom;
 
-    /// <summary>A PNG of the content folder, which the host loads when it is first needed.</summary>
-    public Texture(string path) => Name = path;
+    private Texture(string path, (int Width, int Height) size) => (Name, Width, Height) = (path, size.Width, size.Height);
 
     /// <summary>A clear picture to paint on.</summary>
     public Texture(string name, int width, int height)
@@ -21,14 +22,23 @@ public sealed class Texture
     /// <summary>The content path of a PNG, or a label.</summary>
     public string Name { get; }
 
-    /// <summary>Width of <see cref="Pixels"/>; 0 for a PNG.</summary>
     public int Width { get; }
-
-    /// <summary>Height of <see cref="Pixels"/>; 0 for a PNG.</summary>
     public int Height { get; }
 
     /// <summary>Premultiplied RGBA rows, top first; null for a PNG.</summary>
     public byte[]? Pixels { get; }
+
+    /// <summary>A PNG of the content. Only its header is read here: the host loads it when it is first needed.</summary>
+    public static Texture OfPng(IFolder content, string path)
+    {
+        Span<byte> header = stackalloc byte[24];
+        using var file = content.OpenRead(path);
+        file.ReadExactly(header);
+        if (!header[1..4].SequenceEqual("PNG"u8))
+            throw new InvalidDataException($"{path} is not a PNG picture.");
+
+        return new Texture(path, (ReadInt32BigEndian(header[16..]), ReadInt32BigEndian(header[20..])));
+    }
 
     /// <summary>Notes that the rows from <paramref name="top"/> up to, not including, <paramref name="bottom"/> were painted.</summary>
     public void MarkChanged(int top, int bottom)

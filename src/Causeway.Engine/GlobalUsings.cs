@@ -1,0 +1,9 @@
+global using System.Runtime.InteropServices;
+global using Causeway.Engine.Graphics;
+global using Causeway.Engine.Input;
+global using Causeway.Engine.Maths;
+global using Causeway.Engine.Objects;
+global using Causeway.Engine.Storage;
+global using Causeway.Engine.Timing;
+global using Causeway.Engine.Tweens;
+global using Causeway.Engine.World;

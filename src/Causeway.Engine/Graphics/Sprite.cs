@@ -1,0 +1,25 @@
+namespace Causeway.Engine.Graphics;
+
+/// <summary>A picture in an atlas. Its measures are in units (of the battlefield, or layout pixels) from its pivot, y up.</summary>
+public sealed class Sprite
+{
+    public required string Name { get; init; }
+    public required Texture Texture { get; init; }
+
+    /// <summary>Where its pixels are in the texture, in 0..1, y down.</summary>
+    public required Rect Uv { get; init; }
+
+    /// <summary>The area that those pixels cover.</summary>
+    public required Rect Trimmed { get; init; }
+
+    /// <summary>The area that the picture had before its clear margins were trimmed.</summary>
+    public required Rect Box { get; init; }
+
+    /// <summary>The margins that do not stretch; all zero unless it is a nine-slice.</summary>
+    public Insets Border { get; init; }
+
+    /// <summary>Named places such as muzzles. <see cref="Isometry.Unproject"/> turns one into an offset on the plane.</summary>
+    public required IReadOnlyDictionary<string, Vector2> Points { get; init; }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,95 @@
+using Causeway.Engine.UI;
+
+namespace Causeway.Engine.World;
+
+/// <summary>Gathers what the camera sees of a scene and hands it on in the order of layers and depth.</summary>
+public sealed class FieldPainter
+{
+    private const int IndexBits = 24;
+    private const float DepthSteps = 256;
+    private const long FarthestDepth = 1 << 22;
+
+    private readonly List<(Texture Texture, Quad Quad)> _items = new(8192);
+    private readonly List<long>[] _layers = [.. Enum.GetValues<Layer>().Select(_ => new List<long>(2048))];
+    private Matrix3x2 _viewToViewport;
+    private Rect _viewport;
+
+    /// <summary>The part of the view that is on screen, for things that skip their own hidden pieces.</summary>
+    public Rect Visible { get; private set; }
+
+    /// <param name="depthBias">View units by which it counts as nearer than its place says.</param>
+    public void Draw(Sprite sprite, in Pose pose, Stance stance, uint color, Layer layer, float depthBias = 0)
+    {
+        var foot = Isometry.Project(pose.Position);
+        var toView = Matrix3x2.CreateScale(pose.Scale);
+        if (stance == Stance.Aimed)
+            toView *= Turn(Vector2.Normalize(Isometry.Project(Angles.Direction(pose.Rotation))));
+        else if (pose.Rotation != 0)
+            toView *= Turn(Angles.Direction(pose.Rotation));
+        if (stance == Stance.Flat)
+            toView *= Isometry.PlaneToView;
+        toView.Translation = foot;
+
+        var quad = Quad.Of(sprite.Trimmed, sprite.Uv, toView * _viewToViewport, color);
+        Add(sprite.Texture, quad, layer, foot.Y - depthBias);
+    }
+
+    /// <summary>Stretches a part of a texture between four points of the view, clockwise from its top left corner.</summary>
+    public void Draw(Texture texture, Rect uv, Vector2 a, Vector2 b, Vector2 c, Vector2 d, uint color, Layer layer) =>
+        Add(texture, Quad.Of(ToViewport(a), ToViewport(b), ToViewport(c), ToViewport(d), uv, color), layer, a.Y);
+
+    internal void Paint(Node scene, Camera camera, Screen screen, DrawList into)
+    {
+        _viewToViewport = camera.ViewToLayout * screen.LayoutToViewport;
+        _viewport = new Rect(Vector2.Zero, screen.Viewport.Size);
+        Visible = camera.Visible;
+        Walk(scene, Pose.Identity);
+
+        into.Clip = _viewport;
+        var items = CollectionsMarshal.AsSpan(_items);
+        for (var layer = 0; layer < _layers.Length; layer++)
+        {
+            var keys = CollectionsMarshal.AsSpan(_layers[layer]);
+            if (SortsByDepth((Layer)layer))
+                keys.Sort();
+            foreach (var key in keys)
+            {
+                ref var item = ref items[(int)(key & ((1 << IndexBits) - 1))];
+                into.Add(item.Texture, item.Quad);
+            }
+            _layers[layer].Clear();
+        }
+        _items.Clear();
+    }
+
+    private static bool SortsByDepth(Layer layer) => layer is Layer.Standing or Layer.Air;
+
+    private static Matrix3x2 Turn(Vector2 direction) => new(direction.X, direction.Y, -direction.Y, direction.X, 0, 0);
+
+    private Vector2 ToViewport(Vector2 view) => Vector2.Transform(view, _viewToViewport);
+
+    private void Walk(Node parent, in Pose parentPose)
+    {
+        foreach (var node in parent.Children)
+        {
+            if (!node.IsActiveInTree || node is Element)
+                continue;
+
+            var pose = parentPose.Then(node);
+            node.Draw(this, pose);
+            if (!node.Children.IsEmpty)
+                Walk(node, pose);
+        }
+    }
+
+    // One number sorts by depth first and keeps the tree's order among equals.
+    private void Add(Texture texture, in Quad quad, Layer layer, float height)
+    {
+        if (!quad.Touches(_viewport))
+            return;
+
+        var depth = SortsByDepth(layer) ? FarthestDepth - (long)(height * DepthSteps) : 0;
+        _layers[(int)layer].Add(depth << IndexBits | (uint)_items.Count);
+        _items.Add((texture, quad));
+    }
+}
