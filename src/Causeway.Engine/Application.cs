@@ -16,7 +16,14 @@ public sealed class Application
 {
     private readonly FieldPainter _fieldPainter = new();
 
-    public Application(IFolder content, Atlases atlases, SaveFile save, Localization localization, ILogger log, int seed)
+    public Application(
+        IFolder content,
+        Atlases atlases,
+        SaveFile save,
+        Localization localization,
+        ILogger log,
+        int seed
+    )
     {
         (Save, Localization, Log) = (save, localization, log);
         Random = new RandomSources(seed);

@@ -74,7 +74,12 @@ public sealed class Atlases
             Trimmed = Rect.Between((offset - pivot) * toUnits, (offset + extent - pivot) * toUnits),
             Box = Rect.Between(-pivot * toUnits, (size - pivot) * toUnits),
             Border = border is [var low, var high]
-                ? new Insets(low.X / pixelsPerUnit, low.Y / pixelsPerUnit, high.X / pixelsPerUnit, high.Y / pixelsPerUnit)
+                ? new Insets(
+                    low.X / pixelsPerUnit,
+                    low.Y / pixelsPerUnit,
+                    high.X / pixelsPerUnit,
+                    high.Y / pixelsPerUnit
+                )
                 : default,
             Points = json.TryGetProperty("points", out value)
                 ? value.EnumerateObject().ToDictionary(point => point.Name, point => Pair(point.Value))

@@ -17,7 +17,14 @@ public readonly record struct Quad(Vertex A, Vertex B, Vertex C, Vertex D)
         return Of(bottomLeft + up, bottomLeft + up + across, bottomLeft + across, bottomLeft, uv, color);
     }
 
-    public static Quad Of(Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Rect uv, uint color) =>
+    public static Quad Of(
+        Vector2 topLeft,
+        Vector2 topRight,
+        Vector2 bottomRight,
+        Vector2 bottomLeft,
+        Rect uv,
+        uint color
+    ) =>
         new(
             new Vertex(topLeft, color, uv.Min),
             new Vertex(topRight, color, new Vector2(uv.Max.X, uv.Y)),

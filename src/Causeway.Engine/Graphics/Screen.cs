@@ -16,8 +16,7 @@ public sealed class Screen
     /// <summary>Viewport pixels to a layout pixel.</summary>
     public float Scale => Viewport.Height / Layout.Height;
 
-    internal Matrix3x2 LayoutToViewport =>
-        new(Viewport.Width / Layout.Width, 0, 0, -Scale, 0, Viewport.Height);
+    internal Matrix3x2 LayoutToViewport => new(Viewport.Width / Layout.Width, 0, 0, -Scale, 0, Viewport.Height);
 
     public Vector2 WindowToLayout(Vector2 pixel)
     {

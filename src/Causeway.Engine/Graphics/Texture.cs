@@ -8,7 +8,8 @@ public sealed class Texture
     private int _changedTop = int.MaxValue;
     private int _changedBottom;
 
-    private Texture(string path, (int Width, int Height) size) => (Name, Width, Height) = (path, size.Width, size.Height);
+    private Texture(string path, (int Width, int Height) size) =>
+        (Name, Width, Height) = (path, size.Width, size.Height);
 
     /// <summary>A clear picture to paint on.</summary>
     public Texture(string name, int width, int height)

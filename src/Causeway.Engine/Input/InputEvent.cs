@@ -1,7 +1,13 @@
 namespace Causeway.Engine.Input;
 
 /// <summary>One thing that the player did. Positions are window pixels, y down; the pointer is the left button.</summary>
-public readonly record struct InputEvent(InputEvent.Kinds Kind, Vector2 Position = default, float Notches = 0, Key Key = default, char Character = default)
+public readonly record struct InputEvent(
+    InputEvent.Kinds Kind,
+    Vector2 Position = default,
+    float Notches = 0,
+    Key Key = default,
+    char Character = default
+)
 {
     public enum Kinds
     {

@@ -20,7 +20,7 @@ public abstract class Behaviour
     public bool IsEnabled { get; private set; }
 
     /// <summary>The object itself, or the one a component is attached to.</summary>
-    public abstract Node Node { get; }
+    internal abstract Node Owner { get; }
 
     protected Time Time => App.Time;
     protected InputState Input => App.Input;
@@ -33,7 +33,7 @@ public abstract class Behaviour
     internal int LateFrameSlot = -1;
 
     /// <summary>Starts a sequence on unscaled time, which ends quietly if this object is destroyed.</summary>
-    public Tween Animate() => App.Tweens.Start(Node);
+    public Tween Animate() => App.Tweens.Start(Owner);
 
     /// <summary>Runs a routine up to its first wait; it goes on until it ends or this behaviour is disabled.</summary>
     protected void StartRoutine(IEnumerator<Wait> routine) => App.Routines.Start(this, routine);
@@ -72,13 +72,13 @@ public abstract class Behaviour
     // Any hook may switch its own object off or on, so the state is read again after each.
     internal void Wake()
     {
-        if (!_isCreated && Node.IsActiveInTree)
+        if (!_isCreated && Owner.IsActiveInTree)
         {
             _isCreated = true;
             OnCreate();
         }
 
-        if (IsEnabled || !Node.IsActiveInTree)
+        if (IsEnabled || !Owner.IsActiveInTree)
             return;
 
         IsEnabled = true;
@@ -88,7 +88,7 @@ public abstract class Behaviour
 
     internal void Sleep()
     {
-        if (!IsEnabled || Node.IsActiveInTree)
+        if (!IsEnabled || Owner.IsActiveInTree)
             return;
 
         IsEnabled = false;

@@ -5,8 +5,10 @@ public abstract class Component : Behaviour
 {
     private Node? _node;
 
-    public sealed override Node Node =>
-        _node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+    /// <summary>The object that it is attached to.</summary>
+    public Node Node => _node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+
+    internal sealed override Node Owner => Node;
 
     internal void SetNode(Node node) => _node = node;
 }

@@ -55,7 +55,7 @@ public class Node : Behaviour
     /// <summary><see cref="Destroy"/> was called on this object or on one above it.</summary>
     public bool IsGone => _isDestroyed || Parent is { IsGone: true };
 
-    public sealed override Node Node => this;
+    internal sealed override Node Owner => this;
 
     /// <summary>Place, turn and size on the battlefield's plane.</summary>
     public Pose WorldPose => (Parent?.WorldPose ?? Pose.Identity).Then(this);

@@ -6,7 +6,7 @@ namespace Causeway.Engine.Objects;
 public static class NodeExtensions
 {
     /// <summary>The reference is set and its object has not been destroyed.</summary>
-    public static bool Exists([NotNullWhen(true)] this Behaviour? behaviour) => behaviour is { Node.IsGone: false };
+    public static bool Exists([NotNullWhen(true)] this Behaviour? behaviour) => behaviour is { Owner.IsGone: false };
 
     /// <summary>Adds children and components, and returns the object.</summary>
     public static T With<T>(this T node, params ReadOnlySpan<Behaviour> parts)
@@ -17,7 +17,7 @@ public static class NodeExtensions
             if (part is Component component)
                 node.AddComponent(component);
             else
-                node.Add(part.Node);
+                node.Add(part.Owner);
         }
         return node;
     }

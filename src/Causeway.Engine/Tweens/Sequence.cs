@@ -147,7 +147,14 @@ internal sealed class Sequence
     }
 
     /// <summary>Without a property it is a callback (the target is one), a hiding (the target is an object) or a pause.</summary>
-    private record struct Step(object? Target, TweenProperty? Property, Vector4 To, float Start, float Seconds, Ease Ease)
+    private record struct Step(
+        object? Target,
+        TweenProperty? Property,
+        Vector4 To,
+        float Start,
+        float Seconds,
+        Ease Ease
+    )
     {
         private Vector4? _from;
 

@@ -89,7 +89,9 @@ public class Element : Node
         if (FitsContent(0) || FitsContent(1))
         {
             var wanted = Measure(IsStretched(0) ? span.X : area.Width);
-            size.X = FitsContent(0) ? MathF.Min(wanted.X, area.Width > 0 && !IsFloating && MayBeSqueezed ? area.Width : wanted.X) : size.X;
+            if (MayBeSqueezed && !IsFloating && area.Width > 0)
+                wanted.X = MathF.Min(wanted.X, area.Width);
+            size.X = FitsContent(0) ? wanted.X : size.X;
             size.Y = FitsContent(1) ? wanted.Y : size.Y;
         }
         Place(area.Min + AnchorMin * area.Size + span * Pivot, size, parentToScreen, opacity, clip);

@@ -18,9 +18,15 @@ public sealed class ElementPainter(Application app)
 
     /// <summary>Draws a sprite with its pivot at a point, at so many pixels to each of its units.</summary>
     public void Draw(Sprite sprite, Vector2 position, Vector2 scale, Color color) =>
-        Draw(sprite.Texture, new Rect(position + sprite.Trimmed.Min * scale, sprite.Trimmed.Size * scale), sprite.Uv, Pack(color));
+        Draw(
+            sprite.Texture,
+            new Rect(position + sprite.Trimmed.Min * scale, sprite.Trimmed.Size * scale),
+            sprite.Uv,
+            Pack(color)
+        );
 
-    public void Draw(Texture texture, Rect area, Rect uv, uint color) => Add(texture, Quad.Of(area, uv, _toViewport, color));
+    public void Draw(Texture texture, Rect area, Rect uv, uint color) =>
+        Add(texture, Quad.Of(area, uv, _toViewport, color));
 
     public uint Pack(Color color, bool isAdditive = false) =>
         (color with { A = color.A * _element.Opacity }).Pack(isAdditive);

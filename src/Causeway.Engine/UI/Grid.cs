@@ -25,7 +25,10 @@ public sealed class Grid(int columns, Vector2 cellSize) : Element
         {
             var (row, column) = Math.DivRem(index++, Math.Max(1, Columns));
             var offset = new Vector2(column, row) * (cellSize + Spacing);
-            child.PlaceInSlot(new Rect(new Vector2(area.X + offset.X, area.Max.Y - offset.Y - cellSize.Y), cellSize), this);
+            child.PlaceInSlot(
+                new Rect(new Vector2(area.X + offset.X, area.Max.Y - offset.Y - cellSize.Y), cellSize),
+                this
+            );
         }
     }
 }

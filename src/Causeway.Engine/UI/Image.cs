@@ -54,7 +54,10 @@ public class Image(SpriteRef sprite = default) : Graphic
         var scale = Bounds.Size / sprite.Box.Size;
         if (!Stretches)
             scale = new Vector2(MathF.Min(scale.X, scale.Y));
-        var area = new Rect(Bounds.Center + (sprite.Trimmed.Min - sprite.Box.Center) * scale, sprite.Trimmed.Size * scale);
+        var area = new Rect(
+            Bounds.Center + (sprite.Trimmed.Min - sprite.Box.Center) * scale,
+            sprite.Trimmed.Size * scale
+        );
 
         if (FillMethod == FillMethod.Radial && FillAmount < 1)
         {
@@ -108,7 +111,10 @@ public class Image(SpriteRef sprite = default) : Graphic
 
                 // Each corner is transformed on its own, so that neighbouring slices share their edges exactly.
                 var slice = Rect.Between(new Vector2(us[column], vs[row]), new Vector2(us[column + 1], vs[row + 1]));
-                painter.Add(sprite.Texture, Quad.Of(At(left, top), At(right, top), At(right, bottom), At(left, bottom), slice, color));
+                painter.Add(
+                    sprite.Texture,
+                    Quad.Of(At(left, top), At(right, top), At(right, bottom), At(left, bottom), slice, color)
+                );
             }
         }
 
@@ -129,6 +135,7 @@ public class Image(SpriteRef sprite = default) : Graphic
             return Corner(area.Center + way / MathF.Max(MathF.Abs(way.X), MathF.Abs(way.Y)) * area.Size / 2);
         }
 
-        Vertex Corner(Vector2 point) => new(Vector2.Transform(point, painter.ToViewport), color, UvAt(point, area, sprite));
+        Vertex Corner(Vector2 point) =>
+            new(Vector2.Transform(point, painter.ToViewport), color, UvAt(point, area, sprite));
     }
 }

@@ -41,7 +41,8 @@ public class ScrollView : Element, IDragHandler, IWheelHandler
 
     public void OnBeginDrag() => (_isDragged, _wheelLeft, _lastPosition) = (true, default, Content.Position);
 
-    public void OnDrag(Vector2 delta) => Content.Position += delta * Axes * (Overshoot() == default ? 1 : PullBeyondEdge);
+    public void OnDrag(Vector2 delta) =>
+        Content.Position += delta * Axes * (Overshoot() == default ? 1 : PullBeyondEdge);
 
     public void OnEndDrag() => _isDragged = false;
 
@@ -71,7 +72,10 @@ public class ScrollView : Element, IDragHandler, IWheelHandler
 
     private void Glide(float seconds, float settle)
     {
-        Velocity = HasInertia && Velocity.Length() > RestingSpeed ? Velocity * MathF.Pow(SpeedLeftAfterASecond, seconds) : default;
+        Velocity =
+            HasInertia && Velocity.Length() > RestingSpeed
+                ? Velocity * MathF.Pow(SpeedLeftAfterASecond, seconds)
+                : default;
         Content.Position += Velocity * Axes * seconds + _wheelLeft * settle;
         _wheelLeft *= 1 - settle;
 

@@ -20,7 +20,11 @@ public class Camera : Node
     /// <summary>The part of the view that is on screen.</summary>
     public Rect Visible => Rect.Around(Center, Screen.Layout.Size / Zoom);
 
-    internal Matrix3x2 ViewToLayout => Matrix3x2.CreateScale(Zoom) with { Translation = Screen.Layout.Center - Center * Zoom };
+    internal Matrix3x2 ViewToLayout =>
+        Matrix3x2.CreateScale(Zoom) with
+        {
+            Translation = Screen.Layout.Center - Center * Zoom,
+        };
 
     public Vector2 LayoutToView(Vector2 point) => Center + (point - Screen.Layout.Center) / Zoom;
 

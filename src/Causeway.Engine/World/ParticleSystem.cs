@@ -50,7 +50,13 @@ public sealed class ParticleSystem(ParticleSettings settings) : Node
             var sprite = _sprites[particle.Sprite];
             var scale = new Vector2(settings.Size.Evaluate(particle.Age) / sprite.Box.Width);
             var color = settings.Color.Evaluate(particle.Age).Pack(settings.IsAdditive);
-            painter.Draw(sprite, new Pose(particle.Position, particle.Rotation, scale), Stance.Upright, color, settings.Layer);
+            painter.Draw(
+                sprite,
+                new Pose(particle.Position, particle.Rotation, scale),
+                Stance.Upright,
+                color,
+                settings.Layer
+            );
         }
     }
 
@@ -68,7 +74,8 @@ public sealed class ParticleSystem(ParticleSettings settings) : Node
             _particles[Count++] = new Particle
             {
                 Position = origin + Isometry.Unproject(random.InsideUnitCircle() * settings.Spread),
-                Velocity = Isometry.Unproject(random.InsideUnitCircle() * settings.Scatter) + Isometry.Up(settings.Rise),
+                Velocity =
+                    Isometry.Unproject(random.InsideUnitCircle() * settings.Scatter) + Isometry.Up(settings.Rise),
                 Lifetime = settings.Lifetime * random.Range(2 / 3f, 1),
                 Rotation = settings.Spin > 0 ? random.Range(0f, 360) : 0,
                 Spin = random.Range(-settings.Spin, settings.Spin),

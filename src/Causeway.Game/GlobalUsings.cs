@@ -1,0 +1,12 @@
+global using Causeway.Engine;
+global using Causeway.Engine.Audio;
+global using Causeway.Engine.Graphics;
+global using Causeway.Engine.Injection;
+global using Causeway.Engine.Input;
+global using Causeway.Engine.Localisation;
+global using Causeway.Engine.Maths;
+global using Causeway.Engine.Objects;
+global using Causeway.Engine.Timing;
+global using Causeway.Engine.Tweens;
+global using Causeway.Engine.UI;
+global using Causeway.Engine.World;
