@@ -71,6 +71,18 @@ def write(name, sprites, pixels_per_unit=WORLD_PIXELS_PER_UNIT, quantise=False):
     return picture
 
 
+def read(name):
+    """The sprites of a written atlas by their names, untrimmed again, with their pivots."""
+    sheet = Image.open(SPRITES / f"{name}.png").convert("RGBA")
+    sprites = {}
+    for key, entry in json.loads((SPRITES / f"{name}.json").read_text(encoding="utf-8"))["sprites"].items():
+        x, y, width, height = entry["rect"]
+        image = Image.new("RGBA", entry.get("size", (width, height)))
+        image.paste(sheet.crop((x, y, x + width, y + height)), tuple(entry.get("offset", (0, 0))))
+        sprites[key] = Sprite(key, image, tuple(entry.get("pivot", (image.width / 2, image.height / 2))))
+    return sprites
+
+
 def save(image, path, quantise=False):
     """Writes a PNG. A quantised one falls back to full colour when 256 colours would visibly harm it."""
     encoded = BytesIO()

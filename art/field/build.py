@@ -4,7 +4,10 @@ import subprocess
 from functools import partial
 from pathlib import Path
 
+import miniatures
+
 HERE = Path(__file__).resolve().parent
+LANDSCAPES = ("forest", "desert", "snow", "volcano")
 
 
 def in_blender(module, function, *arguments):
@@ -14,5 +17,6 @@ def in_blender(module, function, *arguments):
 
 TARGETS = {
     "fixtures": partial(in_blender, "sheets", "field"),
-    **{name: partial(in_blender, "sheets", "landscape", name) for name in ("forest", "desert", "snow", "volcano")},
+    **{name: partial(in_blender, "sheets", "landscape", name) for name in LANDSCAPES},
+    "miniatures": partial(miniatures.build, LANDSCAPES),
 }

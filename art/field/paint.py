@@ -10,7 +10,7 @@ import numpy as np
 from PIL import Image, ImageDraw, ImageFilter
 
 PIXELS_PER_UNIT = 80
-GROUND_SHAPE = (960, 1280)
+GROUND_SHAPE = (960, 1200)  # LandscapePicture.cs repeats it every 15 by 12 units
 
 
 def rgb(colour):

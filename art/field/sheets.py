@@ -62,7 +62,9 @@ def landscape(name):
     for axis in HEADINGS:
         pictures[f"verge_{axis}"] = [_centred(paint.verge(rng, axis == "x", road.verge)) for _ in range(3)]
 
-    sprites = [Sprite(f"{name}/ground", paint.to_image(land.ground(rng)), extrude=True)]
+    # The ground runs on past its period, so that no mip level blends its edge with a neighbour in the atlas.
+    ground = np.pad(land.ground(rng), ((20, 20), (20, 20), (0, 0)), mode="wrap")
+    sprites = [Sprite(f"{name}/ground", paint.to_image(ground), extrude=True)]
     for kind, variants in pictures.items():
         for i, picture in enumerate(variants):
             sprites.append(Sprite(f"{name}/{kind}/{i}", picture.image, picture.pivot))

@@ -2,7 +2,22 @@ namespace Causeway.Engine.Graphics;
 
 /// <summary>A corner as the GPU takes it: viewport pixels (y down), premultiplied RGBA, and a place in the texture.</summary>
 [StructLayout(LayoutKind.Sequential)]
-public readonly record struct Vertex(Vector2 Position, uint Color, Vector2 Uv);
+public readonly record struct Vertex(Vector2 Position, uint Color, Vector2 Uv)
+{
+    internal Vertex Transformed(in Matrix3x2 transform) =>
+        this with
+        {
+            Position = Vector2.Transform(Position, transform),
+        };
+
+    internal Vertex Tinted(uint tint)
+    {
+        var product = 0u;
+        for (var shift = 0; shift < 32; shift += 8)
+            product |= (Color >> shift & 255) * (tint >> shift & 255) / 255 << shift;
+        return this with { Color = product };
+    }
+}
 
 /// <summary>Four corners, drawn as the triangles A-B-C and A-C-D, whichever way they wind.</summary>
 [StructLayout(LayoutKind.Sequential)]
@@ -31,6 +46,13 @@ public readonly record struct Quad(Vertex A, Vertex B, Vertex C, Vertex D)
             new Vertex(bottomRight, color, uv.Max),
             new Vertex(bottomLeft, color, new Vector2(uv.X, uv.Max.Y))
         );
+
+    public Quad Transformed(in Matrix3x2 transform) =>
+        new(A.Transformed(transform), B.Transformed(transform), C.Transformed(transform), D.Transformed(transform));
+
+    /// <summary>Multiplies the corners' colours by a packed one.</summary>
+    public Quad Tinted(uint tint) =>
+        tint == uint.MaxValue ? this : new(A.Tinted(tint), B.Tinted(tint), C.Tinted(tint), D.Tinted(tint));
 
     public bool Touches(Rect area)
     {

@@ -17,6 +17,9 @@ public sealed class Time
     /// <summary>Real time that frames have covered since the start.</summary>
     public double UnscaledTime { get; private set; }
 
+    /// <summary>Scaled time that frames have covered since the start.</summary>
+    public double ScaledTime { get; private set; }
+
     public long FrameCount { get; private set; }
 
     internal void Advance(float elapsed)
@@ -24,6 +27,7 @@ public sealed class Time
         UnscaledDeltaTime = elapsed;
         DeltaTime = MathF.Min(elapsed, MaximumDeltaTime) * TimeScale;
         UnscaledTime += elapsed;
+        ScaledTime += DeltaTime;
         FrameCount++;
     }
 }

@@ -28,6 +28,10 @@ public sealed class ElementPainter(Application app)
     public void Draw(Texture texture, Rect area, Rect uv, uint color) =>
         Add(texture, Quad.Of(area, uv, _toViewport, color));
 
+    /// <summary>Draws a quad whose corners are points of the element, their colours multiplied by a packed one.</summary>
+    public void Draw(Texture texture, in Quad quad, uint tint) =>
+        Add(texture, quad.Transformed(_toViewport).Tinted(tint));
+
     public uint Pack(Color color, bool isAdditive = false) =>
         (color with { A = color.A * _element.Opacity }).Pack(isAdditive);
 

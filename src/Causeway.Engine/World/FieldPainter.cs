@@ -38,6 +38,10 @@ public sealed class FieldPainter
     public void Draw(Texture texture, Rect uv, Vector2 a, Vector2 b, Vector2 c, Vector2 d, uint color, Layer layer) =>
         Add(texture, Quad.Of(ToViewport(a), ToViewport(b), ToViewport(c), ToViewport(d), uv, color), layer, a.Y);
 
+    /// <summary>Draws a quad whose corners are points of the view, sorted as if it stood at the height <paramref name="foot"/>.</summary>
+    public void Draw(Texture texture, in Quad quad, Layer layer, float foot) =>
+        Add(texture, quad.Transformed(_viewToViewport), layer, foot);
+
     internal void Paint(Node scene, Camera camera, Screen screen, DrawList into)
     {
         _viewToViewport = camera.ViewToLayout * screen.LayoutToViewport;
