@@ -141,7 +141,7 @@ def _wreckage(canvas, size, t, count, seed, fall):
 ANIMATIONS = {
     "explosion_small": lambda: explosion(0.55, 13, 8, seed=3),
     "explosion_medium": lambda: explosion(0.8, 16, 13, seed=5),
-    "explosion_large": lambda: explosion(1.18, 18, 22, seed=11),
-    "explosion_air": lambda: explosion(0.7, 14, 11, seed=7, grounded=False),
+    "explosion_large": lambda: explosion(1.15, 17, 22, seed=11),
+    "explosion_air": lambda: explosion(0.68, 13, 11, seed=7, grounded=False),
     "explosion_frost": frost,
 }

@@ -66,7 +66,7 @@ def _heart(centre, size):
     return np.stack([x, y], -1) * size + centre
 
 
-def life_taken(frames=12):
+def life_taken(frames=11):
     """A heart swells, and breaks in two."""
     for t in moments(frames):
         canvas = Canvas(-1.1, -1.1, 1.1, 1.4)
@@ -90,7 +90,7 @@ def life_taken(frames=12):
 
 ANIMATIONS = {
     "teleport": teleport,
-    "spawn": lambda: portal("#b13cff", "#f6d2ff", 11, arriving=True),
-    "escape": lambda: portal("#ff2f55", "#ffd9d0", 11, arriving=False),
+    "spawn": lambda: portal("#b13cff", "#f6d2ff", 10, arriving=True),
+    "escape": lambda: portal("#ff2f55", "#ffd9d0", 10, arriving=False),
     "life_taken": life_taken,
 }

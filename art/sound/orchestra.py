@@ -5,8 +5,8 @@ from score import Voice
 # Melody
 HORN = Voice(60, 0, pan=-0.15, hall=0.45)
 TRUMPET = Voice(56, -1, pan=0.1, hall=0.4, treble=6000)
-VIOLINS = Voice(48, -1, pan=-0.2, hall=0.45)
-FLUTE = Voice(73, -1.5, pan=0.1, hall=0.5)
+VIOLINS = Voice(48, -1, pan=-0.2, hall=0.45, early=0.05)
+FLUTE = Voice(73, -1.5, pan=0.1, hall=0.5, early=0.02)
 CLARINET = Voice(71, -1.5, pan=-0.1, hall=0.45)
 OBOE = Voice(68, -2.5, pan=0.1, hall=0.5, treble=6000)
 PIANO = Voice(0, -1, hall=0.45)
@@ -17,16 +17,16 @@ LEAD_GUITAR = Voice(29, -1, pan=0.1, hall=0.35, treble=4500)
 GLOCKENSPIEL = Voice(9, -12, pan=0.4, hall=0.5)
 
 # Harmony
-LOW_HORNS = Voice(60, -6, "F3", pan=0.3, hall=0.5)
+LOW_HORNS = Voice(60, -6, "F3", pan=0.3, hall=0.5, early=0.02)
 BRASS = Voice(61, -7, pan=0.3, treble=6000)
-STRINGS = Voice(49, -8, pan=-0.2, hall=0.5)
-SHORT_STRINGS = Voice(48, -6, "E3", pan=-0.35)
-PIZZICATO = Voice(45, -7, "E3", pan=0.35, hall=0.4)
-CHOIR = Voice(52, -8, "A3", pan=0.15, hall=0.6)
+STRINGS = Voice(49, -8, pan=-0.2, hall=0.5, early=0.08)
+SHORT_STRINGS = Voice(48, -6, "E3", pan=-0.35, early=0.03)
+PIZZICATO = Voice(45, -7, "E3", pan=0.35, hall=0.4, early=0.035)
+CHOIR = Voice(52, -8, "A3", pan=0.15, hall=0.6, early=0.1)
 HARP = Voice(46, -6, "D3", pan=0.35, hall=0.45)
 MARIMBA = Voice(12, -7, pan=-0.35)
 ELECTRIC_PIANO = Voice(4, -6, "A3", pan=-0.3)
-WARM_PAD = Voice(89, -8, hall=0.5)
+WARM_PAD = Voice(89, -8, hall=0.5, early=0.1)
 SEQUENCER = Voice(81, -9, "A3", pan=0.4, hall=0.4, treble=2200)
 NYLON_GUITAR = Voice(24, -5, "F2", pan=-0.3)
 RHYTHM_GUITAR = Voice(30, -7, "F2", pan=0.4, hall=0.12, treble=3500)
@@ -50,12 +50,12 @@ MARCH_ROLL = {KICK: "x.......x...x...", SNARE: "x..ox.o.oooxxxXX"}
 STROLL = {KICK: "x.......x.o.....", RIM: "....x.......x...", SHAKER: "x.o."}
 CARAVAN = {KICK: "x.....o.x.......", LOW_CONGA: "x.....x.....o...", HIGH_CONGA: "...o....o.x...oo", SHAKER: "o.x."}
 HEARTBEAT = {KICK: "x..o............", LOW_TOM: "........o.....o.", TAMBOURINE: "............o..."}
-CHARGE = {KICK: "X.....x.X.x.....", SNARE: "....X..o....X..o", HAT: "x.o."}
-OPEN_ROAD = {KICK: "X.....x.X.......", SNARE: "....X.......X...", RIDE: "x.o.", TAMBOURINE: "....o..."}
-FOUR_ON_THE_FLOOR = {KICK: "X...", CLAP: "....x...", HAT: "oo.o", OPEN_HAT: "..o."}
-BREAKBEAT = {KICK: "X..x..x...x.....", SNARE: "....X.......X...", HAT: "xoxo"}
-GALLOP = {KICK: "X.xx..x.X.xx..x.", SNARE: "....X...", HAT: "x.o."}
+CHARGE = {KICK: "X.....x.X.x.....", SNARE: "....X..o....X..o", HAT: "X.x."}
+OPEN_ROAD = {KICK: "X.....x.X.......", SNARE: "....X.......X...", RIDE: "X.x.", TAMBOURINE: "....o..."}
+FOUR_ON_THE_FLOOR = {KICK: "X...", CLAP: "....x...", HAT: "xx.x", OPEN_HAT: "..x."}
+BREAKBEAT = {KICK: "X..x..x...x.....", SNARE: "....X.......X...", HAT: "XxXx"}
+GALLOP = {KICK: "X.xx..x.X.xx..x.", SNARE: "....X...", HAT: "X.x."}
 WAR_TOMS = {KICK: "X.......X.......", LOW_TOM: "x..x..x...x.x...", MID_TOM: "..............ox", SHAKER: "o."}
-TOM_FILL = {KICK: "X.....x.X...x...", SNARE: "....X...xx......", HAT: "x.o.x.o.........",
+TOM_FILL = {KICK: "X.....x.X...x...", SNARE: "....X...xx......", HAT: "X.x.X.x.........",
             HIGH_TOM: "..........xx....", MID_TOM: "............xx..", LOW_TOM: "..............XX"}
 SNARE_FILL = {KICK: "X...", SNARE: "o.o.o.x.ooxxxxXX"}

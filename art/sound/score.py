@@ -47,6 +47,7 @@ class Voice:
     pan: float = 0
     hall: float = 0.3
     treble: float = 12000  # hertz at which it is dulled
+    early: float = 0  # seconds by which an instrument that is slow to speak plays ahead of the beat
     drums: bool = False
 
 
@@ -161,8 +162,8 @@ class Piece:
         for theme, *parts in self._sections:
             for part in parts:
                 for voice, start, length, note, velocity in part(theme):
-                    voices[voice].append(sampler.Note((offset + start) * self._sixteenth, length * self._sixteenth,
-                                                      note, round(velocity + touch.uniform(-4, 4))))
+                    seconds = max(0, (offset + start) * self._sixteenth - voice.early)
+                    voices[voice].append(sampler.Note(seconds, length * self._sixteenth, note, round(velocity + touch.uniform(-4, 4))))
             offset += len(theme.chords)
         return voices
 
