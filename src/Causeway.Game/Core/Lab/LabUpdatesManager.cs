@@ -1,0 +1,11 @@
+// PENDING
+using Causeway.Game.Core.Records;
+
+namespace Causeway.Game.Core.Lab;
+
+public sealed class LabUpdatesManager : Node
+{
+    public int GetUpdateLevelIndex(UpdateData updateData, int fakeIndex = -1) => 0;
+
+    public bool IsBuyedAbilityTypes(AbilityTypes type) => false;
+}
