@@ -39,7 +39,10 @@ _TO_SUN = np.array(SUN.to_matrix())[:, 2]
 
 @dataclass(frozen=True)
 class Paint:
-    """A surface. `mottle` is a second colour that clouds the first, `grain` the size of its patches."""
+    """A surface. `mottle` is a second colour that clouds the first, `grain` the size of its patches.
+
+    `haze` turns a rounded shape into mere light, densest at its "core" (a halo) or its "rim" (a bubble).
+    """
 
     color: str
     metal: float = 0
@@ -48,6 +51,7 @@ class Paint:
     opacity: float = 1
     mottle: str | None = None
     grain: float = 1
+    haze: str | None = None
 
 
 def _placement(at=(0, 0, 0), turn=(0, 0, 0), scale=1):
@@ -343,7 +347,30 @@ def _material(paint):
         links.new(nodes.new("ShaderNodeTexCoord").outputs["Object"], noise.inputs["Vector"])
         links.new(noise.outputs["Fac"], ramp.inputs["Fac"])
         links.new(ramp.outputs["Color"], surface["Base Color"])
+    if paint.haze:
+        _make_haze(material.node_tree, paint)
     return material
+
+
+def _make_haze(tree, paint):
+    def node(kind, *inputs, **settings):
+        made = tree.nodes.new(f"ShaderNode{kind}")
+        for name, value in settings.items():
+            setattr(made, name, value)
+        for socket, value in zip(made.inputs, inputs):
+            if isinstance(value, bpy.types.NodeSocket):
+                tree.links.new(value, socket)
+            else:
+                socket.default_value = value
+        return made.outputs
+
+    edge = node("LayerWeight", 0.5)["Facing"]
+    shape = edge if paint.haze == "rim" else node("Math", 1, edge, operation="SUBTRACT")[0]
+    falloff = node("Math", shape, 2 if paint.haze == "rim" else 5, operation="POWER")[0]
+    density = node("Math", falloff, paint.opacity, operation="MULTIPLY")[0]
+    seen = node("Math", density, node("LightPath")["Is Camera Ray"], operation="MULTIPLY")[0]
+    mixed = node("MixShader", seen, node("BsdfTransparent")[0], node("Emission", _linear(paint.color), 1)[0])
+    tree.links.new(mixed[0], tree.nodes["Material Output"].inputs["Surface"])
 
 
 def _blender_mesh(model):
