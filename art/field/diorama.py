@@ -58,7 +58,10 @@ class Diorama:
         thing = studio.place(model)
         self._pose(thing, at, heading, scale)
         if room:
-            self._taken.append((*at[:2], room))
+            self.reserve(at, room)
+
+    def reserve(self, at, radius):
+        self._taken.append((*at[:2], radius))
 
     def pave(self, checkpoints):
         road = self.land.road
@@ -72,7 +75,7 @@ class Diorama:
         for x, y in sorted(cells):
             # Neighbouring beds overlap, so no two of them may lie at quite the same height.
             slab((x, y, 0.045 + (x % 2 + y % 2 * 2) * 0.001))
-            self._taken.append((x, y, 0.8))
+            self.reserve((x, y), 0.8)
             for dx, dy in ((1, 0), (0, 1), (-1, 0), (0, -1)):
                 if (x + dx, y + dy) not in cells:
                     kerb((x + dx * 0.55, y + dy * 0.55, 0.03), 90 * dx)

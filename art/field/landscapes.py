@@ -162,7 +162,7 @@ def desert():
     return Landscape(
         ground=paint.sand,
         shadow=(104, 48, 44),
-        road=Road(("bd8f6c", "b58665", "c49875", "b88c70"), "8c6448", "ecd9b2", "cf9c60", "e3bb80", landmarks.WINDOW),
+        road=Road(("bd8f6c", "b58665", "c49875", "b88c70"), "8c6448", "ecd9b2", "cf9c60", "d6ac7a", landmarks.WINDOW),
         stains=stains("d29a60", "e8c590", "a06e42"),
         basin=paint.Basin(paint.water("62e0cf", "1a9bb8"), "d29a5e", "a06a40", "9dba58"),
         shore=[reeds, partial(fern, "3f9444", "72b84a"), partial(bush, "67a940"), partial(boulder, 0.3, stone)],
@@ -211,13 +211,13 @@ def volcano():
     stone = matte("574c55")
     columns = [matte(color) for color in ("4a434f", "57505c", "635a66")]
     strata = [matte(color) for color in ("54424a", "43383f", "5f4e52", "4a3f48")]
-    fire = Paint("ff5a1a", rough=0.25, glow=0.55)
+    fire = Paint("d93416", rough=0.25, glow=0.18)
     glass = Paint("2e2838", metal=0.3, rough=0.25)
     charred = partial(dead_tree, matte("33292e"), EMBER)
     return Landscape(
         ground=paint.ash,
-        road=Road(("a89a90", "a09188", "b0a297", "9f948e"), "6b5c58", "4d444d", "4a3c40", "6f625f", EMBER),
-        stains=[partial(paint.fissure, radius=1.6), partial(paint.fissure, radius=2), stains("8a6a50", "d9b23c", "4a3a38")[0]],
+        road=Road(("b8a99b", "b0a092", "c0b1a2", "afa399"), "7b6b64", "554b54", "57474a", "8b7870", EMBER),
+        stains=[partial(paint.fissure, radius=1.6), partial(paint.fissure, radius=2), stains("a0805a", "d9b23c", "4a3a38")[0]],
         basin=paint.Basin(paint.lava, "b04a26", "4a2a2c", "8a4630", 0.7),
         shore=[partial(boulder, 0.22, stone), partial(boulder, 0.38, stone), partial(crystals, glass, stone, 0.7)],
         glows=True,
@@ -230,7 +230,7 @@ def volcano():
                       partial(fern, "a8402a", "cf6430"), partial(bush, "7d3530"), partial(cone, 0.6, 0.45, stone)],
             "tuft": [partial(tuft, "a8502e", "7d4030"), partial(tuft, "9a8468", "7a6450"), pebbles(stone), pebbles(columns[0])],
             "cliff": [partial(cone, CLIFF_RADIUS, 2.7, matte("4f4249", "615155")),
-                      *(partial(cliff, CLIFF_RADIUS, height, strata, matte("786764")) for height in (1.7, 2.4))],
+                      *(partial(cliff, CLIFF_RADIUS, height, strata, matte("8b7870")) for height in (1.7, 2.4))],
             "landmark": [landmarks.foundry, partial(landmarks.skeleton, matte("d9ccb8")), partial(landmarks.stone_circle, columns[1], EMBER)],
         },
     )

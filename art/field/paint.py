@@ -135,12 +135,12 @@ def ash(rng, shape=GROUND_SHAPE):
     cover = clouds(rng, shape, 2.4)
     seam, tone = plates(rng, shape, 0.85)
     bare = step(0.5, -0.4, cover)
-    colour = mix("6b5c5b", "786764", step(0.4, 0.9, cover))
-    colour = mix(colour, mix("5c5054", "685a5b", tone), bare)
+    colour = mix("7d6b66", "8b7870", step(0.4, 0.9, cover))
+    colour = mix(colour, mix("6d5e5f", "796966", tone), bare)
     crack = step(0.035, 0.008, seam) * bare
-    colour = mix(mix(colour, "80706c", np.roll(crack, 2, 0) * 0.6), "41363e", crack * 0.75)
+    colour = mix(mix(colour, "938179", np.roll(crack, 2, 0) * 0.6), "4d3f45", crack * 0.75)
     colour = colour * (1 + noise(rng, shape, 0.04)[..., None] * 0.014)
-    return strew(rng, colour, step(-0.4, 1.2, cover), 1500, "86756f", "463b42")
+    return strew(rng, colour, step(-0.4, 1.2, cover), 1500, "9a877e", "52454a")
 
 
 class Blob:

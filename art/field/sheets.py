@@ -9,7 +9,7 @@ import fixtures
 import paint
 from atlas import Sprite
 from landscapes import LANDSCAPES, POOL_RADII, SLAB_PATTERNS
-from studio import Picture, Shot, overlay, photograph
+from studio import PIXELS_PER_UNIT, Picture, Shot, overlay, photograph
 
 HEADINGS = {"x": 0, "y": 90}
 SAMPLES = 20
@@ -43,7 +43,7 @@ def landscape(name):
     road = land.road
 
     shots = {kind: [Shot(make()) for make in makers] for kind, makers in land.scenery.items()}
-    shots["paving"] = [Shot(road.paving(pattern, i % 6 == 5), shadow=False) for i, pattern in enumerate(SLAB_PATTERNS)]
+    shots["paving"] = [Shot(road.paving(pattern, i == 0), shadow=False) for i, pattern in enumerate(SLAB_PATTERNS)]
     shots["post"] = [Shot(road.post())]
     for axis, heading in HEADINGS.items():
         shots[f"kerb_{axis}"] = [Shot(road.kerbstones(), heading) for _ in range(4)]
@@ -67,8 +67,19 @@ def landscape(name):
     sprites = [Sprite(f"{name}/ground", paint.to_image(ground), extrude=True)]
     for kind, variants in pictures.items():
         for i, picture in enumerate(variants):
-            sprites.append(Sprite(f"{name}/{kind}/{i}", picture.image, picture.pivot))
+            points = {"notch": _notch(picture)} if kind in ("tree", "grove") else {}
+            sprites.append(Sprite(f"{name}/{kind}/{i}", picture.image, picture.pivot, points))
     atlas.write(f"landscapes/{name}", sprites)
+
+
+def _notch(picture, clearance=4):
+    """The lower left corner of the largest clear rectangle over a tree's shadow, which the game need not draw."""
+    left, top, right, bottom = picture.image.getchannel("A").getbbox()
+    covered = np.asarray(picture.image)[top:bottom, left:right, 3] > 0
+    widths = np.maximum.accumulate((covered * np.arange(1, right - left + 1)).max(axis=1))
+    row = int(np.argmax((right - left - widths) * np.arange(bottom - top)))
+    x, y = min(right, left + widths[row] + clearance), top + max(0, row - clearance)
+    return (x - picture.pivot[0]) / PIXELS_PER_UNIT, (picture.pivot[1] - y) / PIXELS_PER_UNIT
 
 
 def _centred(image):

@@ -17,7 +17,7 @@ internal sealed record Climate(
 )
 {
     private static readonly Climate Forest = new(
-        0.95f,
+        0.78f,
         0.36f,
         Cliffs: 4,
         Ponds: 2,
@@ -26,29 +26,29 @@ internal sealed record Climate(
         SwayingTrees: [PieceKind.Tree, PieceKind.Grove]
     );
     private static readonly Climate Desert = new(
-        0.3f,
+        0.2f,
         0.25f,
         Cliffs: 10,
         Ponds: 1,
-        Color.Hex(0xf0d4bc),
+        Color.Hex(0xf4dcc8),
         Tints(0xe6e6dc, 0xfff0dc),
         SwayingTrees: [PieceKind.Grove]
     );
     private static readonly Climate Snow = new(
-        0.8f,
+        0.56f,
         0.25f,
         Cliffs: 6,
         Ponds: 2,
-        Color.Hex(0xc4d4ec),
+        Color.Hex(0xd4e0f4),
         Tints(0xdce8fa, 0xfff8f0),
         SwayingTrees: [PieceKind.Tree]
     );
     private static readonly Climate Volcano = new(
-        0.48f,
+        0.36f,
         0.4f,
         Cliffs: 8,
         Ponds: 4,
-        Color.Hex(0xc0a8b0),
+        Color.Hex(0xd0b8bc),
         Tints(0xdcd2dc, 0xffe6d2),
         SwayingTrees: []
     );

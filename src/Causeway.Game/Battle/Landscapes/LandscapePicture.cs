@@ -18,7 +18,6 @@ internal sealed class LandscapePicture(LandscapePlan plan, SpriteLibrary sprites
     {
         var sprite = sprites[$"{_landscape}/ground"];
         var patch = GroundPeriod / new Vector2(columns, rows);
-        var uvPerUnit = sprite.Uv.Size / sprite.Trimmed.Size * new Vector2(1, -1);
         var extent = Layout.Extent;
         for (var row = 0; row * patch.Y < extent.Height; row++)
         for (var column = 0; column * patch.X < extent.Width; column++)
@@ -31,7 +30,7 @@ internal sealed class LandscapePicture(LandscapePlan plan, SpriteLibrary sprites
             {
                 var step = new Vector2(right, up);
                 var position = extent.Min + (cell + step) * patch;
-                var uv = sprite.Uv.Center + ((cellOfSprite + step) * patch - GroundPeriod / 2) * uvPerUnit;
+                var uv = sprite.UvAt((cellOfSprite + step) * patch - GroundPeriod / 2);
                 return new Vertex(position, Layout.GroundTint(position).Pack(), uv);
             }
         }

@@ -9,7 +9,6 @@ internal sealed class Roadworks
     private const float BankReach = 2;
 
     private readonly HashSet<Vector2> _cells = [];
-    private readonly List<Piece> _gates = [];
 
     /// <param name="extent">The screen rectangle that paving beyond a gate must leave.</param>
     public Roadworks(LandscapePlan plan, Rect extent)
@@ -26,11 +25,13 @@ internal sealed class Roadworks
             if (!plan.Banks.Any(bank => Vector2.Distance(bank, road[^1]) <= BankReach))
                 AddGate(road[^1], road[^2], PieceKind.ExitX, PieceKind.ExitY, extent);
         }
-        InPlay.AddRange(_gates.Select(gate => Plot.Disc(gate.Position, GateReach)));
+        InPlay.AddRange(Gates.Select(gate => Plot.Disc(gate.Position, GateReach)));
     }
 
     /// <summary>Where the battle is fought: roads between their gates, the gates, and the clearings.</summary>
     public List<Plot> InPlay { get; } = [];
+
+    public List<Piece> Gates { get; } = [];
 
     /// <summary>The paving beyond the gates, where nobody walks.</summary>
     public List<Plot> Approaches { get; } = [];
@@ -68,7 +69,7 @@ internal sealed class Roadworks
             }
         }
 
-        foreach (var piece in corners.Select(corner => new Piece(PieceKind.Post, corner)).Concat(_gates))
+        foreach (var piece in corners.Select(corner => new Piece(PieceKind.Post, corner)).Concat(Gates))
             yield return piece;
     }
 
@@ -90,11 +91,11 @@ internal sealed class Roadworks
 
     private void AddGate(Vector2 end, Vector2 previous, PieceKind alongX, PieceKind alongY, Rect extent)
     {
-        if (_gates.Any(gate => gate.Position == end))
+        if (Gates.Any(gate => gate.Position == end))
             return;
 
         var isAlongX = end.X != previous.X;
-        _gates.Add(new Piece(isAlongX ? alongX : alongY, end));
+        Gates.Add(new Piece(isAlongX ? alongX : alongY, end));
 
         // An approach that met another road would look like a way for the enemy to take, so it stays a stub.
         var outward = isAlongX

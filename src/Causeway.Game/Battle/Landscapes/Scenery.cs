@@ -11,6 +11,7 @@ internal sealed class Scenery
     private readonly List<Plot> _inPlay;
     private readonly List<Plot> _inSight;
     private readonly List<Plot> _taken;
+    private readonly IReadOnlyList<Piece> _gates;
     private readonly Climate _climate;
     private readonly RandomSource _random;
     private readonly Noise _woods;
@@ -21,6 +22,7 @@ internal sealed class Scenery
     {
         _climate = Climate.Of(plan.Landscape);
         _random = random;
+        _gates = roads.Gates;
         _inPlay = roads.InPlay;
         _inSight = [.. roads.InPlay];
         _taken = [.. roads.InPlay, .. roads.Approaches];
@@ -60,9 +62,9 @@ internal sealed class Scenery
 
     /// <summary>Woods thicken away from the battle, and are broken by glades.</summary>
     private float Wildness(Vector2 point) =>
-        Noise.Step(0.42f, 0.72f, 0.62f * _woods.At(point) + 0.46f * Noise.Step(0, 9, Plot.Distance(_inPlay, point)));
+        Noise.Step(0.42f, 0.72f, 0.68f * _woods.At(point) + 0.38f * Noise.Step(0, 9, Plot.Distance(_inPlay, point)));
 
-    /// <summary>Sets out large things, each at the best of many tries: near the battle, and far from its like.</summary>
+    /// <summary>Sets out large things, each at the best of many tries: near the battle, far from its like, not behind a gate.</summary>
     private void AddFeatures(PieceKind kind, int count, Rect area)
     {
         var firstVariant = _random.Range(0, Piece.Variants);
@@ -95,7 +97,8 @@ internal sealed class Scenery
             .Select(other => Vector2.Distance(other.Position, site.Position))
             .Append(24)
             .Min();
-        return solitude - Plot.Distance(_inPlay, site.Position) * (site.Kind == PieceKind.Cliff ? 0.5f : 1.5f);
+        var crowding = _gates.Count(gate => Vector2.Distance(gate.Position + Away * 4, site.Position) < 7);
+        return solitude - 12 * crowding - Plot.Distance(_inPlay, site.Position) * (site.Kind == PieceKind.Cliff ? 0.5f : 1.5f);
     }
 
     private void Cover(Rect extent)
@@ -111,7 +114,7 @@ internal sealed class Scenery
             // Where a full-grown tree would be in the way a young one may not be, and failing that something low.
             if (_random.Value() < treeChance && (TryAdd(tree, point, 0.8f, 1.05f) || TryAdd(tree, point, 0.55f, 0.7f)))
                 continue;
-            if (_random.Value() < 0.16f + 0.3f * wildness)
+            if (_random.Value() < 0.15f + 0.14f * wildness)
                 TryAdd(_random.Value() < 0.3f ? PieceKind.Rock : PieceKind.Shrub, point, 0.7f, 1.05f);
         }
 
