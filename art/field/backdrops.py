@@ -23,9 +23,9 @@ sys.path.append(str(Path(__file__).resolve().parent.parent / "units"))
 from enemies import ENEMIES  # noqa: E402
 from towers import TOWERS  # noqa: E402
 
-ROAD = [(30, 12), (8, 12), (8, 1), (-1, 1), (-1, -14)]
-RIFT = (19, 12, 0.04)
-SAMPLES = 36
+ROAD = [(36, 12), (8, 12), (8, 1), (-1, 1), (-1, -14)]
+RIFT = (21, 12, 0.04)
+SAMPLES = 32
 
 
 @dataclass(frozen=True)
@@ -41,10 +41,9 @@ class Battle:
 
     def __init__(self, landscape, seed):
         random.seed(seed)
-        self.scene = Diorama(LANDSCAPES[landscape](), plane(0, -14.5, 5.6), pitch=8, lens=32, samples=SAMPLES)
+        self.scene = Diorama(LANDSCAPES[landscape](), plane(0, -15.6, 5.8), pitch=8, lens=32, samples=SAMPLES)
         self.scene.pave(ROAD)
         self.scene.put(fixtures.entrance(), RIFT, scale=1.35, room=4.5)
-        self.scene.lamp(Vector(RIFT) + Vector((-1.6, 0, 2)), "d24dff", 500)
         self._effects = []
 
     def invader(self, kind, x, y, heading, scale=1.15, altitude=0):
@@ -73,7 +72,6 @@ class Battle:
             for share in (random.uniform(0.25, 0.4), random.uniform(0.6, 0.8)):
                 tracers.rod(muzzle.lerp(target, share), muzzle.lerp(target, share + 0.11), 0.008, Paint("ffb62e", glow=3), 0.035)
         self.scene.put(tracers, (0, 0, 0))
-        self.scene.lamp(muzzles[0].lerp(target, 0.06), "ffb04a", 50)
 
     def beam(self, start, target):
         beam = Part()
@@ -93,10 +91,6 @@ class Battle:
             trail.ball(at(share), 0.06 + 0.3 * (flown - share) * random.uniform(0.6, 1), matte("f2f0ee"), detail=2, jitter=0.12)
         self.scene.put(trail, (0, 0, 0))
         self.effect("rocket", at(flown), 1.1, at(flown + 0.05))
-
-    def explosion(self, at, sprite="explosion_large/2", scale=1):
-        self.effect(sprite, at, scale)
-        self.scene.lamp(at + plane(0, -0.8, 0.4), "ff9a3a", 160)
 
     def furnish(self, woods, mountain):
         """Fills the land around the battle, out to a range of mountains."""
@@ -119,7 +113,7 @@ class Battle:
     def picture(self, sky):
         image, distance = self.scene.develop()
         pixels = np.asarray(image) / 255
-        land = mix(pixels[..., :3], sky.horizon, 1 - np.exp(-np.maximum(distance - 26, 0) / (FARTHEST * 0.45)))
+        land = mix(pixels[..., :3], sky.horizon, 1 - np.exp(-np.maximum(distance - 26, 0) / (FARTHEST * 0.6)))
         colour = mix(_sky(sky), land, pixels[..., 3])
         colour = mix(colour, _blurred(colour, 1.6), step(38, 90, distance))
         image = paint.to_image(colour)
@@ -181,22 +175,22 @@ def _write(name, colour):
 def boot():
     battle = Battle("forest", seed=2)
     battle.scene.light("fff0d6", 3.6, elevation=38, sky="c4d8ff", sky_strength=0.6)
-    boss = battle.invader("colossus", 8, 5.5, 270, scale=1.45)
+    boss = battle.invader("colossus", 8, 8, 255, scale=1.55)
     tank = battle.invader("tank", 3.4, 1.2, 180)
     crawler = battle.invader("crawler", -1.1, -0.6, 270)
-    drone = battle.invader("gunship", 7.5, 12, 215, altitude=2.6)
+    drone = battle.invader("gunship", 5.5, 10.5, 165, scale=1.4, altitude=2.4)
     for kind, x, y, heading in (
-        ("beetle", 0.6, 1.3, 180), ("runner", 6.4, 0.6, 180), ("crawler", 8.5, 9.5, 270), ("warden", 10.5, 12, 180),
+        ("beetle", 0.6, 1.3, 180), ("runner", 6, 1.4, 180), ("warden", 8.6, 2.6, 270), ("crawler", 10.5, 12, 180),
         ("crawler", 13, 11.4, 180), ("crawler", 14.5, 12.6, 180), ("strider", 16.5, 12, 180),
     ):
         battle.invader(kind, x, y, heading)
-    battle.invader("drone", 13, 3, 200, altitude=3)
-    battle.gunfire(battle.tower("gun_6", -4.6, 1, tank), tank)
-    battle.rocket(battle.tower("rocket_4", 2.6, -2.7, boss)[0], boss + Vector((0, 0, 0.8)), 0.62)
-    battle.beam(battle.tower("laser_4", -0.6, 6.4, drone)[0], drone)
+    battle.invader("drone", 13, 2, 170, scale=1.4, altitude=2)
+    battle.gunfire(battle.tower("gun_6", -4.5, 1.4, tank), tank)
+    battle.rocket(battle.tower("rocket_4", 2.6, -2.7, boss)[0], boss + Vector((0, 0, 0.8)), 0.45)
+    battle.beam(battle.tower("laser_4", 0.7, 6.8, drone)[0], drone)
     battle.tower("gas_3", 12, 0, crawler)
-    battle.tower("shot_3", 4.3, 6.5, boss)
-    battle.explosion(tank + Vector((-0.2, 0.3, 0.6)), scale=0.7)
+    battle.tower("shot_3", 4.2, 4.7, boss)
+    battle.effect("explosion_large/3", tank + Vector((0.7, -0.4, 0.3)), 0.55)
     battle.furnish(1, _peak("6d7f99"))
     _write("boot", battle.picture(Sky("2f7fe0", "bfe0f5", "ffffff")))
 
@@ -204,7 +198,7 @@ def boot():
 def loading():
     battle = Battle("desert", seed=6)
     battle.scene.light("ffd9a8", 4, elevation=24, sky="c0b4f0", sky_strength=0.62)
-    boss = battle.invader("dreadnought", 9, 8, 205, scale=1.7, altitude=1.6)
+    boss = battle.invader("dreadnought", 7.5, 9, 175, scale=1.8, altitude=0.7)
     tank = battle.invader("hauler", 4.6, 1, 180)
     roller = battle.invader("roller", 0.2, 1.2, 180)
     for kind, x, y, heading in (
@@ -212,13 +206,13 @@ def loading():
         ("beetle", 8, 8, 270), ("tank", 11, 12, 180), ("strider", 15, 12, 180),
     ):
         battle.invader(kind, x, y, heading)
-    battle.invader("dart", 3, 13, 215, altitude=3.2)
-    battle.invader("dart", 14, 1.5, 200, altitude=3.4)
-    battle.gunfire(battle.tower("shot_4", -4.6, 1, roller), roller, "muzzle_shot/1")
+    battle.invader("dart", 3, 13, 180, altitude=2)
+    battle.invader("dart", 14, 1.5, 170, altitude=2.2)
+    battle.gunfire(battle.tower("shot_4", -4.5, 1.4, roller), roller, "muzzle_shot/1")
     battle.rocket(battle.tower("rocket_4b", 2.6, -2.7, boss)[0], boss, 0.6)
-    battle.gunfire(battle.tower("gun_5b", -0.6, 6.4, tank), tank)
+    battle.gunfire(battle.tower("gun_5b", 0.7, 6.8, tank), tank)
     battle.beam(battle.tower("laser_3", 12, 0, boss)[0], boss + plane(0.8, -0.6))
-    battle.explosion(boss + plane(-1.5, -0.8, 0.2), "explosion_air/3", 1.2)
+    battle.effect("explosion_large/3", boss + plane(-1.7, -0.8, 0.3), 0.75)
     battle.furnish(0.16, _butte)
     _write("loading", battle.picture(Sky("5a62b8", "ffc68f", "ffb3a0", cover=0.7)))
 
@@ -228,10 +222,12 @@ def menu():
     battle = Battle("forest", seed=9)
     battle.scene.light("9fc0ff", 1.5, elevation=35, sky="5f80d0", sky_strength=0.5)
     rift = Vector(RIFT)
-    for name, x, y in (("gun_5", -4.6, 1), ("rocket_3", 2.6, -2.7), ("laser_4", -0.6, 6.4), ("gas_4", 12, 0), ("shot_3", 4.3, 6.5)):
+    battle.scene.lamp(rift + Vector((-1.6, 0, 2)), "d24dff", 500)
+    for name, x, y in (("gun_5", -4.6, 1), ("rocket_3", 2.6, -2.7), ("laser_4", 0.7, 6.8), ("gas_4", 12, 0), ("shot_3", 4.2, 4.7)):
         battle.tower(name, x, y, rift)
     for x, y in ((-2.5, 2.5), (0.5, -0.5), (9.5, -0.5), (6.5, 2.5), (6.5, 13.5)):
         battle.scene.lamp((x, y, 0.9), "ffc070", 45)
     battle.furnish(1, _peak("6d7f99"))
     night = _blurred(battle.picture(Sky("0a1226", "2a4068", "35497a", cover=0.5)), 2.2)
-    _write("menu", night * 0.5 + paint.rgb("0f1828") * 0.62)
+    moonlit = night.mean(axis=2, keepdims=True) * (0.6, 0.9, 1.4)
+    _write("menu", night * 0.32 + moonlit * 0.2 + paint.rgb("0f1828") * 0.62)

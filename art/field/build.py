@@ -1,22 +1,16 @@
-"""Build tiles, gates, the four landscapes and the backdrops."""
+"""Targets for the build tiles and gates, the four landscapes, their miniatures and the backdrops."""
 
-import subprocess
 from functools import partial
-from pathlib import Path
 
 import miniatures
+from blender import in_blender
 
-HERE = Path(__file__).resolve().parent
 LANDSCAPES = ("forest", "desert", "snow", "volcano")
-
-
-def in_blender(module, function, *arguments):
-    script = f"import sys; sys.path[:0] = {[str(HERE), str(HERE.parent)]}; import {module}; {module}.{function}(*{arguments})"
-    subprocess.run(["blender", "-b", "--factory-startup", "--python-exit-code", "1", "--python-expr", script], check=True)
-
+BACKDROPS = ("boot", "loading", "menu")
 
 TARGETS = {
-    "fixtures": partial(in_blender, "sheets", "field"),
-    **{name: partial(in_blender, "sheets", "landscape", name) for name in LANDSCAPES},
+    "fixtures": partial(in_blender, "field", "sheets", "field"),
+    **{name: partial(in_blender, "field", "sheets", "landscape", name) for name in LANDSCAPES},
     "miniatures": partial(miniatures.build, LANDSCAPES),
+    **{f"backdrop_{name}": partial(in_blender, "field", "backdrops", name) for name in BACKDROPS},
 }

@@ -22,7 +22,8 @@ public sealed class Sprite
     public required IReadOnlyDictionary<string, Vector2> Points { get; init; }
 
     /// <summary>Where in the texture a point of the picture is.</summary>
-    public Vector2 UvAt(Vector2 point) => Uv.Center + (point - Trimmed.Center) / Trimmed.Size * new Vector2(Uv.Width, -Uv.Height);
+    public Vector2 UvAt(Vector2 point) =>
+        Uv.Center + (point - Trimmed.Center) / Trimmed.Size * new Vector2(Uv.Width, -Uv.Height);
 
     public override string ToString() => Name;
 }

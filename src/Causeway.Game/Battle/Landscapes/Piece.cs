@@ -4,7 +4,7 @@ namespace Causeway.Game.Battle.Landscapes;
 /// <param name="Variant">Which of the kind's sprites; it wraps round, so any number will do.</param>
 public readonly record struct Piece(PieceKind Kind, Vector2 Position, int Variant = 0, float Scale = 1)
 {
-    /// <summary>A range to draw variants from: it divides evenly among any number of sprites up to ten.</summary>
+    /// <summary>A range to draw variants from, which most small numbers of sprites divide evenly.</summary>
     public const int Variants = 2520;
 
     /// <summary>Flat pieces lie under every unit; the others sort among the units by depth.</summary>

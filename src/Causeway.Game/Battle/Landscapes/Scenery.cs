@@ -98,7 +98,9 @@ internal sealed class Scenery
             .Append(24)
             .Min();
         var crowding = _gates.Count(gate => Vector2.Distance(gate.Position + Away * 4, site.Position) < 7);
-        return solitude - 12 * crowding - Plot.Distance(_inPlay, site.Position) * (site.Kind == PieceKind.Cliff ? 0.5f : 1.5f);
+        return solitude
+            - 12 * crowding
+            - Plot.Distance(_inPlay, site.Position) * (site.Kind == PieceKind.Cliff ? 0.5f : 1.5f);
     }
 
     private void Cover(Rect extent)

@@ -30,5 +30,10 @@ public sealed class Tree(Sprite sprite) : Node
     }
 
     private static Quad Cut(Sprite sprite, Vector2 from, Vector2 to) =>
-        Quad.Of(Rect.Between(from, to), Rect.Between(sprite.UvAt(from), sprite.UvAt(to)), Matrix3x2.Identity, Color.White.Pack());
+        Quad.Of(
+            Rect.Between(from, to),
+            Rect.Between(sprite.UvAt(from), sprite.UvAt(to)),
+            Matrix3x2.Identity,
+            Color.White.Pack()
+        );
 }

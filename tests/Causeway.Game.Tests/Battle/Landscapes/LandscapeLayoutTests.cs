@@ -31,7 +31,9 @@ public class LandscapeLayoutTests
         var layout = new LandscapeLayout(Crossroads());
         var paved = Places(layout, PieceKind.Paving).ToHashSet();
         Vector2[] sides = [Vector2.UnitX, Vector2.UnitY, -Vector2.UnitX, -Vector2.UnitY];
-        var edges = paved.SelectMany(cell => sides.Where(side => !paved.Contains(cell + side)).Select(side => cell + side / 2));
+        var edges = paved.SelectMany(cell =>
+            sides.Where(side => !paved.Contains(cell + side)).Select(side => cell + side / 2)
+        );
 
         var kerbs = Places(layout, PieceKind.KerbX, PieceKind.KerbY).Select(kerb => Vector2.Round(kerb * 2) / 2);
 
@@ -47,7 +49,11 @@ public class LandscapeLayoutTests
         var layout = new LandscapeLayout(Crossroads());
 
         Assert.Equal(
-            [new(PieceKind.EntranceY, new(0, 18)), new(PieceKind.ExitX, new(20, -8)), new(PieceKind.EntranceX, new(-20, 10))],
+            [
+                new(PieceKind.EntranceY, new(0, 18)),
+                new(PieceKind.ExitX, new(20, -8)),
+                new(PieceKind.EntranceX, new(-20, 10)),
+            ],
             layout.Pieces.Where(piece => piece.IsGate)
         );
         var outOfView = Places(layout, PieceKind.Paving).Where(cell => !View.Contains(Isometry.Project(cell))).ToList();
@@ -59,8 +65,12 @@ public class LandscapeLayoutTests
     [Fact]
     public void Paving_stops_at_a_bank_and_short_of_a_tile_behind_a_gate()
     {
-        Vector2 bank = new(10, 0), tile = new(-18, 0);
-        var plan = new LandscapePlan(Landscape.Snow, [new([new(-10, 0), bank], true)], [bank, tile], View, 1) { Banks = [bank] };
+        Vector2 bank = new(10, 0),
+            tile = new(-18, 0);
+        var plan = new LandscapePlan(Landscape.Snow, [new([new(-10, 0), bank], true)], [bank, tile], View, 1)
+        {
+            Banks = [bank],
+        };
 
         var layout = new LandscapeLayout(plan);
 
@@ -76,7 +86,9 @@ public class LandscapeLayoutTests
         for (var seed = 0; seed < 5; seed++)
         {
             var plan = Crossroads(landscape, seed);
-            var runs = plan.Roads.Where(road => road.IsPaved).SelectMany(road => road.Checkpoints.Zip(road.Checkpoints.Skip(1)));
+            var runs = plan
+                .Roads.Where(road => road.IsPaved)
+                .SelectMany(road => road.Checkpoints.Zip(road.Checkpoints.Skip(1)));
             var inPlay = runs.Select(run => Rect.Between(run.First, run.Second).Grow(1.5f))
                 .Concat(plan.Tiles.Select(tile => Rect.Around(tile, new Vector2(2.4f))))
                 .ToList();
