@@ -1,1 +1,3 @@
-return 0;
+using Causeway.Desktop;
+
+return Options.Parse(args, Launcher.Run);

@@ -1,0 +1,9 @@
+namespace Causeway.Desktop;
+
+internal enum ExitCode
+{
+    Success,
+    CannotStart,
+    BadOption,
+    Crashed,
+}

@@ -1,0 +1,73 @@
+using Causeway.Desktop.Windowing;
+using Causeway.Engine.Storage;
+using Causeway.Game;
+using Causeway.Game.Core.Content;
+using Causeway.Platform;
+using Causeway.Platform.Crashes;
+using Causeway.Platform.Device;
+using Serilog;
+
+namespace Causeway.Desktop;
+
+/// <summary>Puts the game together on this machine and runs it until it ends.</summary>
+internal static class Launcher
+{
+    public static ExitCode Run(Options options)
+    {
+        try
+        {
+            // Whatever can be refused without touching the data folder comes first.
+            var files = new DiskFolder(Path.Join(AppContext.BaseDirectory, "content"));
+            var content = GameContent.Load(files);
+            Display.Open();
+
+            var data = new DiskFolder(options.DataFolder);
+            using var claim = data.Lock();
+            return Play(options, files, content, data);
+        }
+        catch (Exception refusal) when (refusal is StartException or ContentException or IOException)
+        {
+            Console.Error.WriteLine(refusal.Message);
+            return ExitCode.CannotStart;
+        }
+    }
+
+    private static ExitCode Play(Options options, IFolder files, GameContent content, DiskFolder data)
+    {
+        var recentLog = new RecentLog();
+        using var log = LogFiles.Open(data, recentLog);
+        var (time, cloud) = (TimeProvider.System, new DiskFolder(options.CloudFolder));
+        var platform = DesktopPlatform.Create(data, cloud, new LocalMachine(log), time, log, recentLog);
+        log.Information("Causeway {Version}, seed {Seed}", platform.SystemQueries.ApplicationVersion, options.Seed);
+
+        var save = OpenSave(data, log);
+        var crashes = new CrashHandler(platform.CrashReports, options.Seed, log);
+        crashes.WatchOtherThreads();
+        try
+        {
+            var launch = new LaunchOptions(options.Seed, options.IsTestMode);
+            var app = crashes.App = CausewayGame.Start(content, save, platform, time, log, launch, Display.Language);
+            GameHost.Run(app, files, options.WindowSize);
+            app.Shutdown();
+            log.Information("Closed");
+            return ExitCode.Success;
+        }
+        catch (Exception error) when (error is not StartException)
+        {
+            CrashHandler.Show(crashes.Report(error));
+            return ExitCode.Crashed;
+        }
+    }
+
+    private static SaveFile OpenSave(DiskFolder data, ILogger log)
+    {
+        try
+        {
+            return new SaveFile(data, log);
+        }
+        catch (IOException error)
+        {
+            throw new StartException($"The saved progress in {data.Root} cannot be read: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using SkiaSharp;
+
+namespace Causeway.Desktop.Rendering;
+
+/// <summary>
+/// A picture and its first halvings, premultiplied. They are outside the managed heap, so that their tens
+/// of megabytes are given back as soon as the GPU has them.
+/// </summary>
+internal sealed class MipChain : IDisposable
+{
+    /// <summary>Beyond this the atlases' padding is used up, and neighbouring sprites would bleed into each other.</summary>
+    public const int LastLevel = 2;
+
+    private readonly List<SKBitmap> _levels = [];
+
+    /// <exception cref="InvalidDataException">The picture is damaged.</exception>
+    public MipChain(string name, byte[] png)
+    {
+        var bounds = SKBitmap.DecodeBounds(png);
+        var level = SKBitmap.Decode(png, Format(bounds.Width, bounds.Height));
+        _levels.Add(level ?? throw new InvalidDataException($"{name} is not a whole picture."));
+
+        // Half way between four pixels, a linear filter gives their mean.
+        while (_levels.Count <= LastLevel && (level.Width > 1 || level.Height > 1))
+        {
+            var half = Format(Math.Max(level.Width / 2, 1), Math.Max(level.Height / 2, 1));
+            _levels.Add(level = level.Resize(half, new SKSamplingOptions(SKFilterMode.Linear)));
+        }
+    }
+
+    public IReadOnlyList<SKBitmap> Levels => _levels;
+
+    public void Dispose() => _levels.ForEach(level => level.Dispose());
+
+    private static SKImageInfo Format(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+}

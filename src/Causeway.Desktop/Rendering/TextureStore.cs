@@ -1,0 +1,111 @@
+using Causeway.Engine.Graphics;
+using Causeway.Engine.Storage;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Texture = Causeway.Engine.Graphics.Texture;
+
+namespace Causeway.Desktop.Rendering;
+
+/// <summary>
+/// Keeps on the GPU the textures that the engine holds, and no others. Pictures are decoded side by side from the
+/// moment they are asked for, and a frame waits only for those that it draws.
+/// </summary>
+internal sealed class TextureStore(GraphicsDevice device, IFolder content, TextureSet wanted) : IDisposable
+{
+    private readonly Dictionary<Texture, Texture2D> _loaded = [];
+    private readonly Dictionary<Texture, Task<MipChain>> _decoding = [];
+
+    // MonoGame uploads from arrays only; a picture passes through this one a strip at a time.
+    private readonly byte[] _strip = new byte[2 * 1024 * 1024];
+    private int _version = -1;
+
+    /// <summary>Catches up with the engine; call it before each frame is drawn.</summary>
+    public void Refresh()
+    {
+        if (_version != wanted.Version)
+        {
+            _version = wanted.Version;
+            ReleaseUnwanted();
+            StartWanted();
+        }
+
+        foreach (var (texture, decoding) in _decoding)
+        {
+            if (decoding.IsCompleted)
+                Finish(texture);
+        }
+    }
+
+    public Texture2D Get(Texture texture)
+    {
+        var loaded = _loaded.GetValueOrDefault(texture) ?? Finish(texture);
+        if (texture.Pixels is not null && texture.TakeChanges(out var top, out var bottom))
+            UploadRows(texture, loaded, top, bottom);
+        return loaded;
+    }
+
+    public void Dispose()
+    {
+        foreach (var loaded in _loaded.Values)
+            loaded.Dispose();
+    }
+
+    private static void UploadRows(Texture painted, Texture2D target, int top, int bottom)
+    {
+        (top, bottom) = (Math.Max(top, 0), Math.Min(bottom, painted.Height));
+        var (rows, stride) = (new Rectangle(0, top, painted.Width, bottom - top), painted.Width * 4);
+        if (rows.Height > 0)
+            target.SetData(0, rows, painted.Pixels, top * stride, rows.Height * stride);
+    }
+
+    private void ReleaseUnwanted()
+    {
+        foreach (var (texture, loaded) in _loaded)
+        {
+            if (!wanted.Held.Contains(texture) && _loaded.Remove(texture))
+                loaded.Dispose();
+        }
+    }
+
+    private void StartWanted()
+    {
+        foreach (var texture in wanted.Held)
+        {
+            if (_loaded.ContainsKey(texture) || _decoding.ContainsKey(texture))
+                continue;
+
+            if (texture.Pixels is null)
+                _decoding[texture] = Task.Run(() => new MipChain(texture.Name, content.Read(texture.Name)));
+            else
+                LoadPainted(texture);
+        }
+    }
+
+    private void LoadPainted(Texture texture)
+    {
+        texture.TakeChanges(out _, out _);
+        UploadRows(texture, _loaded[texture] = new Texture2D(device, texture.Width, texture.Height), 0, texture.Height);
+    }
+
+    private Texture2D Finish(Texture texture)
+    {
+        _decoding.Remove(texture, out var decoding);
+        using var picture = decoding!.GetAwaiter().GetResult();
+        var loaded = new Texture2D(device, texture.Width, texture.Height, mipmap: true, SurfaceFormat.Color);
+        foreach (var (level, bitmap) in picture.Levels.Index())
+        {
+            var rowsPerStrip = _strip.Length / bitmap.RowBytes;
+            for (var top = 0; top < bitmap.Height; top += rowsPerStrip)
+            {
+                var rows = new Rectangle(0, top, bitmap.Width, Math.Min(rowsPerStrip, bitmap.Height - top));
+                var pixels = bitmap.GetPixelSpan().Slice(top * bitmap.RowBytes, rows.Height * bitmap.RowBytes);
+                pixels.CopyTo(_strip);
+                loaded.SetData(level, rows, _strip, 0, pixels.Length);
+            }
+        }
+
+        // The scene that asked for it may be gone by now, so look again at what is wanted.
+        _version = -1;
+        return _loaded[texture] = loaded;
+    }
+}

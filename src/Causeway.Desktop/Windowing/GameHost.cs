@@ -1,0 +1,147 @@
+using System.Drawing;
+using System.Runtime.InteropServices;
+using Causeway.Desktop.Rendering;
+using Causeway.Desktop.Sound;
+using Causeway.Engine;
+using Causeway.Engine.Storage;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Causeway.Desktop.Windowing;
+
+/// <summary>Runs the engine in a window: input and time go in, the picture and the sound come out.</summary>
+internal sealed class GameHost : Microsoft.Xna.Framework.Game
+{
+    public const string Title = "Causeway";
+
+    private const int LongestNapMilliseconds = 250;
+
+    private readonly Application _app;
+    private readonly IFolder _content;
+    private readonly SdlEventQueue _events = new();
+    private readonly FramePacer _pacer = new();
+    private NativeWindow _window = null!;
+    private WindowInput _input = null!;
+    private DrawListRenderer? _renderer;
+    private SoundDevice? _sound;
+    private Size _size;
+
+    private GameHost(Application app, IFolder content, Size size)
+    {
+        (_app, _content) = (app, content);
+        _ = new GraphicsDeviceManager(this)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredBackBufferWidth = size.Width,
+            PreferredBackBufferHeight = size.Height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+
+            // Waiting for a slower screen would slow the game. One of 59.94 Hz may call itself 59.
+            SynchronizeWithVerticalRetrace = Display.RefreshRate is 0 or >= 59,
+        };
+        (IsFixedTimeStep, InactiveSleepTime, IsMouseVisible) = (false, TimeSpan.Zero, true);
+        (Window.Title, Window.AllowUserResizing) = (Title, true);
+    }
+
+    /// <summary>Returns when the window has closed, at the wish of the player, the game or the system.</summary>
+    /// <exception cref="StartException">The graphics driver is not up to it.</exception>
+    public static void Run(Application app, IFolder content, Size size)
+    {
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var host = new GameHost(app, content, size);
+        try
+        {
+            host.Run();
+        }
+        catch (Exception error) when (host.GraphicsDevice is null)
+        {
+            throw new StartException($"The window needs OpenGL, which did not start: {error.Message}");
+        }
+
+        void QuitInGoodOrder(PosixSignalContext signal)
+        {
+            // A second signal is left to end a game that no longer answers.
+            signal.Cancel = !app.IsQuitRequested;
+            app.Quit();
+        }
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _window = new NativeWindow(Window.Handle);
+        _window.LimitSize(Options.SmallestWindow);
+        _window.SetIcon(_content.Read("icon.png"));
+        _input = new WindowInput(_app, _window);
+        _renderer = new DrawListRenderer(GraphicsDevice, new TextureStore(GraphicsDevice, _content, _app.Textures));
+        _sound = SoundDevice.Open(_content, _app.Log);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var wasPaused = _app.IsPaused;
+        while (_events.TryTake(out var raised))
+            _input.Take(raised);
+        if (_app.IsPaused != wasPaused)
+            OnPauseChanged();
+
+        if (_app.IsQuitRequested)
+            Exit();
+        else if (_app.IsPaused)
+            Nap();
+        else
+            RunFrame();
+    }
+
+    protected override void Draw(GameTime gameTime) => _renderer!.Draw(_app.DrawList, _size, _app.Screen.Viewport);
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+
+        // Sleeping here, and not before the update, lets the next frame start from fresh input.
+        _pacer.Wait(_app.TargetFrameRate);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _sound?.Dispose();
+            _renderer?.Dispose();
+            _events.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    private void RunFrame()
+    {
+        if (_window.SizeInPixels is var size && size != _size)
+        {
+            _size = size;
+            _app.Resize(size.Width, size.Height);
+            _app.Log.Information("The window is {Width}x{Height}", size.Width, size.Height);
+        }
+
+        _app.Frame(_pacer.TakeElapsed());
+        _sound?.Play(_app.Mixer.Commands);
+        _window.KeepsScreenAwake = _app.KeepsScreenAwake;
+    }
+
+    private void OnPauseChanged()
+    {
+        _app.Log.Information(_app.IsPaused ? "Minimised" : "Restored");
+        _sound?.SetPaused(_app.IsPaused);
+        _window.KeepsScreenAwake = false;
+
+        // Time spent minimised belongs to no frame.
+        _pacer.TakeElapsed();
+    }
+
+    private void Nap()
+    {
+        SuppressDraw();
+        Sdl.WaitEventTimeout(0, LongestNapMilliseconds);
+    }
+}
