@@ -29,6 +29,10 @@ internal static class Display
         Sdl.SetHint("SDL_VIDEO_ALLOW_SCREENSAVER", "1");
         Sdl.SetHint("SDL_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR", "0");
 
+        // Looking for a Wayland that is not there prints an error of its own.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+            Sdl.SetHint("SDL_VIDEODRIVER", "x11");
+
         // Without a display SDL falls back on drivers that draw for nobody.
         if (
             Sdl.Init(Sdl.InitVideo) != 0
