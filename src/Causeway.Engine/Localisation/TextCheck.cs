@@ -8,6 +8,10 @@ namespace Causeway.Engine.Localisation;
 /// <summary>Holds every language's texts against the English ones and against the fonts.</summary>
 public static partial class TextCheck
 {
+    /// <summary>The key of every term that has an English text.</summary>
+    public static IReadOnlySet<string> EnglishKeys(IFolder content) =>
+        TextTable.LoadAll(content)[0].Entries.Keys.ToHashSet();
+
     /// <param name="usedTerms">Terms that must exist, such as those that content records name.</param>
     public static IReadOnlyList<TextFault> Run(
         IFolder content,

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Causeway.Game.Battle.Enemies;
+using Causeway.Game.Core.Content;
 using Causeway.Game.Core.Lab;
 using Causeway.Game.Core.Utilities;
 using Causeway.Game.Meta.Stats;
@@ -13,18 +14,18 @@ namespace Causeway.Game.Battle.Towers;
 [JsonDerivedType(typeof(RocketLauncherTemplate), "rocketLauncher")]
 [JsonDerivedType(typeof(LaserTowerTemplate), "laser")]
 [JsonDerivedType(typeof(AreaTowerTemplate), "gas")]
-public abstract class TowerTemplate
+public abstract class TowerTemplate : IIdentified, IDerived
 {
     private TowerParameters _parameters;
 
     public required TowerParameters Parameters
     {
         get => _parameters;
-        init => _parameters = value with { HashCode = IdHash.Of(value.Id) };
+        init => _parameters = value;
     }
 
-    /// <summary>The ids of the levels that this one upgrades to.</summary>
-    public IReadOnlyList<string> Next { get; init; } = [];
+    /// <summary>The levels that this one upgrades to.</summary>
+    public IReadOnlyList<TowerTemplate> Next { get; init; } = [];
 
     /// <summary>The recoil plays as much faster as the reload runs.</summary>
     public bool IsSkillTimeScaleAnimation { get; init; }
@@ -44,9 +45,7 @@ public abstract class TowerTemplate
     /// <summary>The damage that the stats are worked out from.</summary>
     private protected virtual float Damage => _parameters.Damage;
 
-    /// <summary>Turns <see cref="Next"/> into <see cref="TowerParameters.NextTowers"/>, once every level is read.</summary>
-    public void Link(Func<string, TowerTemplate> find) =>
-        _parameters = _parameters with { NextTowers = [.. Next.Select(find)] };
+    void IDerived.Derive() => _parameters = _parameters with { HashCode = StringHash.Of(Id), NextTowers = Next };
 
     /// <summary>A fresh tower of this level, not yet injected and in no tree.</summary>
     public abstract TowerController Create();

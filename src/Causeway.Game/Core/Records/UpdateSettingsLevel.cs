@@ -1,8 +1,17 @@
-// PENDING
+using Causeway.Game.Core.Content;
+
 namespace Causeway.Game.Core.Records;
 
+/// <summary>One buyable level of a lab upgrade.</summary>
 public sealed class UpdateSettingsLevel
 {
-    public float ChancePercent { get; }
-    public IReadOnlyList<float> Values { get; } = [];
+    /// <summary>How often an on-hit ability acts; 0 is always.</summary>
+    [Within(0, 100)]
+    public float ChancePercent { get; init; }
+
+    /// <summary>What these mean depends on the upgrade's <see cref="AbilityTypes"/>.</summary>
+    public IReadOnlyList<float> Values { get; init; } = [];
+
+    [AtLeast(0)]
+    public int Price { get; init; }
 }

@@ -1,0 +1,78 @@
+using System.Globalization;
+using Causeway.Platform.Device;
+
+namespace Causeway.Game.Core.Countdowns;
+
+/// <summary>Reads the real clocks, and ticks every registered countdown once a second.</summary>
+public sealed class TimeManager : Node
+{
+    private const float TimeToUpdate = 1;
+
+    [Inject]
+    private readonly ISystemQueries _systemClock = null!;
+
+    private readonly List<TimerElement> _timeElements = [];
+    private float _timeToUpdateCurrent;
+
+    /// <summary>Writes a time left in a time-span format; with a period, only what is left of the current one.</summary>
+    public static string GetTimeRemainingString(
+        long timeRemainingMilliseconds,
+        long timeToOneRestoreMilliseconds,
+        string format
+    )
+    {
+        float left = timeRemainingMilliseconds;
+        if (timeToOneRestoreMilliseconds > 0)
+            left -= (int)(left / timeToOneRestoreMilliseconds) * timeToOneRestoreMilliseconds;
+        return TimeSpan.FromMilliseconds(left).ToString(format, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The boot clock, in milliseconds.</summary>
+    public long GetCurrentElapsedTime() => _systemClock.ElapsedRealtime;
+
+    public TimeAndTicks GetCurrentTime()
+    {
+        var elapsed = GetCurrentElapsedTime();
+        return new TimeAndTicks
+        {
+            LastChangeElapsedRealtime = elapsed,
+            ElapsedRealtime = elapsed,
+            DateTime = _systemClock.Now,
+        };
+    }
+
+    /// <summary>
+    /// Milliseconds left to a moment, never negative. The boot clock decides while the moment lies ahead on it and was
+    /// set earlier on it; otherwise the wall clock does.
+    /// </summary>
+    public long GetTimeRemaining(TimeAndTicks time)
+    {
+        var now = GetCurrentTime();
+        var elapsed = now.ElapsedRealtime;
+        if (elapsed >= 1 && time.ElapsedRealtime > elapsed && time.LastChangeElapsedRealtime < elapsed)
+            return time.ElapsedRealtime - elapsed;
+        return Math.Max(0, (long)(time.DateTime - now.DateTime).TotalMilliseconds);
+    }
+
+    public void AddTimeElement(TimerElement element)
+    {
+        if (_timeElements.Contains(element))
+            Log.Error("Duplicate timer element");
+        else
+            _timeElements.Add(element);
+    }
+
+    public void RemoveTimeElement(TimerElement element) => _timeElements.Remove(element);
+
+    protected override void OnFrame()
+    {
+        _timeToUpdateCurrent -= Time.UnscaledDeltaTime;
+        if (_timeToUpdateCurrent >= 0)
+            return;
+
+        // By position, because an owner may add or remove countdowns when it hears of its own.
+        for (var i = 0; i < _timeElements.Count; i++)
+            _timeElements[i].Update(ignoreElapsedRealtime: false);
+        _timeToUpdateCurrent = TimeToUpdate;
+    }
+}

@@ -1,0 +1,77 @@
+namespace Causeway.Game.Core.Tutorial;
+
+/// <summary>The tutorial's steps in order. Save files hold their names.</summary>
+public enum TutorialStepV2
+{
+    // The first level.
+    Welcome_0,
+    Welcome_1,
+    Welcome_2,
+    CloseBigMessage_0,
+    ShowBuildTile_0,
+    ShowTowerMenu_0,
+    BuildTower_0,
+    BuildTower_1,
+    CloseTowerMenu_0,
+    ShowStartWave_0,
+    StartWave_0,
+    DestroyWave_0,
+    StartWave_1,
+    DestroyWave_1,
+    StartWave_2,
+    DestroyWave_2,
+    StartWave_3,
+    DestroyWave_3,
+    StartWave_4,
+    DestroyWave_4,
+    GetLevelReward_0,
+
+    // The main menu.
+    ShowMainMenu_0,
+    ShowUpdateButton_0,
+    ShowBattleToggle_0,
+    ShowPlay_0,
+
+    // The second level.
+    LoadLevel_1,
+    BigMessage_0,
+    CloseBigMessage_1,
+    ShowBuildTile_1,
+    ShowTowerMenu_1,
+    BuildTower_2,
+    ShowStartWave_1,
+    StartWave_5,
+    DestroyWave_5,
+    StartWave_6,
+    DestroyWave_6,
+    StartWave_7,
+    DestroyWave_7,
+    StartWave_8,
+    DestroyWave_8,
+    StartWave_9,
+    DestroyWave_9,
+    GetLevelReward_1,
+
+    // The third level.
+    BigMessage_1,
+    BigMessage_2,
+    CloseBigMessage_2,
+    ShowBuildTile_2,
+    ShowTowerMenu_2,
+    BuildTower_3,
+    ShowStartWave_2,
+    StartWave_10,
+    DestroyWave_10,
+    StartWave_11,
+    DestroyWave_11,
+    StartWave_12,
+    DestroyWave_12,
+    StartWave_13,
+    DestroyWave_13,
+    StartWave_14,
+    DestroyWave_14,
+    StartWave_15,
+    DestroyWave_15,
+
+    Complite,
+}
