@@ -10,3 +10,5 @@ global using Causeway.Engine.Timing;
 global using Causeway.Engine.Tweens;
 global using Causeway.Engine.UI;
 global using Causeway.Engine.World;
+global using Causeway.Game.Core.Widgets;
+global using static Causeway.Game.Core.Widgets.Kit;

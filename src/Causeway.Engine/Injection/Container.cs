@@ -19,6 +19,8 @@ public sealed class Container
         _instances[typeof(Instantiator)] = new Instantiator(this);
     }
 
+    internal Node Home { get; private set; } = null!;
+
     /// <summary>Makes an instance the answer for each of the contracts.</summary>
     public void Bind(object instance, params IEnumerable<Type> contracts)
     {
@@ -57,6 +59,7 @@ public sealed class Container
     /// <summary>Injects every binding before any is created, which lets two of them refer to each other.</summary>
     internal void Install(Installer? installer, Node home)
     {
+        Home = home;
         installer?.InstallInto(this);
         foreach (var instance in _bound)
             Inject(instance);

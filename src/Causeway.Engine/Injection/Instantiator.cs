@@ -10,6 +10,9 @@ public sealed class Instantiator
 
     internal Instantiator(Container container) => _container = container;
 
+    /// <summary>The root of its context: the scene, or the object that holds the application-wide ones.</summary>
+    public Node Home => _container.Home;
+
     public T Instantiate<T>(Template<T> template, Node parent)
         where T : Node => Instantiate(template(), parent);
 

@@ -6,5 +6,5 @@ public abstract class View : Element
     /// <summary>Declares the look: once, after injection and before the create hook, even while switched off.</summary>
     protected abstract Element Layout();
 
-    protected sealed override void Build() => Insert(0, Layout());
+    protected override void Build() => Insert(0, Layout());
 }

@@ -1,6 +1,7 @@
 using Causeway.Engine.Storage;
 using Causeway.Engine.Typography;
 using Causeway.Game.Core.Records;
+using Causeway.Game.Core.Scenes;
 using Causeway.Game.Core.Tutorial;
 
 namespace Causeway.Game.Core.Content;
@@ -20,6 +21,7 @@ public sealed class GameContent
         Levels = reader.Read<EnemyLevelsDatabaseAsset>("campaign.json");
         Updates = reader.Read<UpdatesDatabaseAsset>("lab.json");
         Tutorial = reader.Read<TutorialSettings>("tutorial.json");
+        Pacing = reader.Read<Pacing>("pacing.json");
     }
 
     public IFolder Folder { get; }
@@ -37,6 +39,7 @@ public sealed class GameContent
 
     public UpdatesDatabaseSettings Updates { get; }
     public TutorialSettings Tutorial { get; }
+    public Pacing Pacing { get; }
 
     /// <exception cref="ContentException">Lists every fault that was found.</exception>
     public static GameContent Load(IFolder content)

@@ -7,5 +7,9 @@ public sealed class LabUpdatesManager : Node
 {
     public int GetUpdateLevelIndex(UpdateData updateData, int fakeIndex = -1) => 0;
 
+    public bool IsTowerUnlocked(int hashCode) => true;
+
+    public IReadOnlyList<int> UnlockedTowers => [];
+
     public bool IsBuyedAbilityTypes(AbilityTypes type) => false;
 }

@@ -1,0 +1,17 @@
+// PENDING
+using Causeway.Game.Battle.Popups;
+
+namespace Causeway.Game.Battle.Hud;
+
+public sealed class InterfacePanel : View
+{
+    protected override Element Layout() => Group();
+
+    public GameMenu CreateGameMenu(Node parent) => parent.Add(new GameMenu());
+
+    public BonusMenu CreateBonusMenu(Node parent) => parent.Add(new BonusMenu());
+
+    public LoseMenu CreateLoseMenu(Node parent) => parent.Add(new LoseMenu());
+
+    public WinMenu CreateWinMenu(Node parent) => parent.Add(new WinMenu());
+}

@@ -1,0 +1,5 @@
+// PENDING
+
+namespace Causeway.Game.Meta.Daily;
+
+public sealed class DailyBonusManager : Node { }

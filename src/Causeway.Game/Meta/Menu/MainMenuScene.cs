@@ -1,0 +1,6 @@
+// PENDING
+using Causeway.Engine.Scenes;
+
+namespace Causeway.Game.Meta.Menu;
+
+public sealed class MainMenuScene : Scene { }

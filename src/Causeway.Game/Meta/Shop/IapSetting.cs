@@ -1,0 +1,5 @@
+// PENDING
+
+namespace Causeway.Game.Meta.Shop;
+
+public sealed class IapSetting : object { }

@@ -1,0 +1,8 @@
+// PENDING
+
+namespace Causeway.Game.Services.Ads;
+
+public sealed class AdManager : Node
+{
+    public void ShowInterstitial(Action onComplite) => onComplite();
+}

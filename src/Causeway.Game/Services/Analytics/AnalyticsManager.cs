@@ -1,0 +1,8 @@
+// PENDING
+
+namespace Causeway.Game.Services.Analytics;
+
+public sealed class AnalyticsManager : Node
+{
+    public void LoadingToLong(float time) { }
+}

@@ -1,0 +1,5 @@
+// PENDING
+
+namespace Causeway.Game.Services.Crashes;
+
+public sealed class CrashlyticsManager : Node { }

@@ -1,0 +1,5 @@
+// PENDING
+
+namespace Causeway.Game.Services.Social;
+
+public sealed class GooglePlayManager : Node { }
