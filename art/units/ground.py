@@ -127,7 +127,7 @@ def warden(model, phase):
     body.cylinder((0.27, 0, 0.42), 0.13, 0.08, ENERGY, turn=ALONG_X)
     crystal(body.mirrored(), (-0.3, 0.17, 0.72), 0.1, 0.6, ENERGY, (-10, -12, 0))
     for side in (1, -1):
-        arm = body.part((0, 0.48 * side, 0.56), pitch=-22 * side * wave(phase + 0.25))
+        arm = body.part((0, 0.48 * side, 0.56), pitch=22 * side * wave(phase + 0.25))
         arm.ball((0, 0, 0), 0.22, MAGENTA)
         arm.rod((0, 0, 0), (0.04, 0.04 * side, -0.36), 0.08, JOINT)
         arm.box((0.13, 0.04 * side, -0.4), (0.42, 0.22, 0.24), VIOLET, bevel=0.06)
@@ -191,7 +191,7 @@ def colossus(model, phase):
         shoulder.ball((0, 0, 0), 0.32, MAGENTA)
         plate(shoulder, (0, 0, 0.29), (0.72, 0.5, 0.15), roll=-16)
         plate(shoulder, (0, 0.28, 0.1), (0.6, 0.36, 0.12), roll=-60)
-        arm = shoulder.part(pitch=-20 * sign * wave(phase + 0.25))
+        arm = shoulder.part(pitch=20 * sign * wave(phase + 0.25))
         arm.rod((0, 0, 0), (0, 0.08, -0.6), 0.15, JOINT)
         forearm = arm.part((0, 0.08, -0.55), pitch=38)
         forearm.box((0, 0, -0.2), (0.42, 0.4, 0.56), VIOLET, bevel=0.08, taper=0.8)

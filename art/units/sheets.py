@@ -15,8 +15,9 @@ ENEMY_HEADINGS = 4
 HEALTH_BAR_GAP = 0.16
 PLANE_HEADINGS = 16
 PLANE_HEIGHT = 4
+PORTRAIT_INK = (190, 210, 240)  # light, since portraits are shown on navy
 PORTRAIT_SIZE = 192
-PORTRAIT_HEADING = 280  # towards the viewer and to the right
+PORTRAIT_HEADING = 268  # towards the viewer and to the right
 
 
 def tower(name):
@@ -49,7 +50,7 @@ def enemy(name):
         if kind.flies:
             sprites.append(_sprite(f"{name}/shadow/h{h:02}", _flying_shadow(models[0], kind.center, heading)))
         else:
-            shadows = photograph([Shot(model, heading, body=False) for model in models])
+            shadows = photograph([Shot(_squat(model), heading, body=False) for model in models])
             bodies = [overlay(layers) for layers in zip(shadows, bodies)]
         bodies[0].points = points
         for frame in range(FRAMES):
@@ -73,7 +74,9 @@ def portraits():
     sitters = {}
     for name, kind in TOWERS.items():
         head = kind.head(yaw=PORTRAIT_HEADING if kind.headings > 1 else 0)
-        sitters[name] = _together(kind.base(on_tile=False), head), min(0.96, 0.8 + 0.04 * kind.level)
+        stand = Part(scale=(0.78, 0.78, 1))
+        stand.add(kind.base(on_tile=False))
+        sitters[name] = _together(stand, head), min(0.97, 0.76 + 0.05 * kind.level)
     for name, kind in ENEMIES.items():
         model = Part(yaw=PORTRAIT_HEADING)
         model.add(kind.model(pose=1))
@@ -85,7 +88,8 @@ def portraits():
         enlarged.add(model)
         shots.append(Shot(enlarged, shadow=False))
     sprites = []
-    for name, picture in zip(sitters, _bodies(shots, samples=SAMPLES * 2)):
+    for name, picture in zip(sitters, photograph(shots, samples=SAMPLES * 2)):
+        _ink(picture, PORTRAIT_INK)
         figure = picture.image.crop(picture.image.getchannel("A").getbbox())
         image = Image.new("RGBA", (PORTRAIT_SIZE, PORTRAIT_SIZE))
         image.paste(figure, tuple((PORTRAIT_SIZE - side) // 2 for side in figure.size))
@@ -112,28 +116,35 @@ def _screen_size(model):
     return max(high - low)
 
 
-def _bodies(shots, samples=SAMPLES):
-    pictures = photograph(shots, samples=samples)
+def _bodies(shots):
+    pictures = photograph(shots, samples=SAMPLES)
     for picture in pictures:
         _ink(picture)
     return pictures
 
 
+def _squat(model):
+    """A flattened stand-in with a short shadow, which stays on the road and keeps the frames small."""
+    squat = Part(scale=(0.94, 0.94, 0.33))
+    squat.add(model)
+    return squat
+
+
 def _flying_shadow(model, height, heading):
     """A flier's shadow lies nearly under it, whatever the sun says, so that the player sees where it is."""
-    lowered = Part((0, 0, 0.55 - height))
+    lowered = Part((0, 0, 0.4 - height / 2), scale=(0.9, 0.9, 0.5))
     lowered.add(model)
     [shadow] = photograph([Shot(lowered, heading, body=False)])
     shadow.image.putalpha(shadow.image.getchannel("A").point(lambda alpha: alpha * 0.75))
     return shadow
 
 
-def _ink(picture, strength=0.6):
+def _ink(picture, color=INK, strength=0.6):
     """Draws a hairline round the solid parts, which keeps a unit clear of snow and sand alike."""
     alpha = np.asarray(picture.image.getchannel("A"), float)
     spread = np.max([np.roll(alpha, step, axis) for step in (-1, 1) for axis in (0, 1)], axis=0)
     near_solid = np.asarray(Image.fromarray(alpha.astype(np.uint8)).filter(ImageFilter.MaxFilter(5))) > 250
-    line = Image.new("RGBA", picture.image.size, INK)
+    line = Image.new("RGBA", picture.image.size, color)
     line.putalpha(Image.fromarray((spread * near_solid * strength).astype(np.uint8)))
     picture.image = Image.alpha_composite(line, picture.image)
 
