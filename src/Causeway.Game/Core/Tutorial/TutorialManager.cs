@@ -9,4 +9,6 @@ public sealed class TutorialManager : Node
     public bool IsCanShowTips() => true;
 
     public void TryLoadFirstLevelTutorial() { }
+
+    public bool IsComplite() => true;
 }

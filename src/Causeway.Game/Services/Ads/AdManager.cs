@@ -5,4 +5,8 @@ namespace Causeway.Game.Services.Ads;
 public sealed class AdManager : Node
 {
     public void ShowInterstitial(Action onComplite) => onComplite();
+
+    public void ShowRewarded(Action action) { }
+
+    public bool IsRewardedLoaded() => false;
 }

@@ -5,4 +5,6 @@ namespace Causeway.Game.Services.Analytics;
 public sealed class AnalyticsManager : Node
 {
     public void LoadingToLong(float time) { }
+
+    public void AdClick(Ads.AdType adType) { }
 }
