@@ -13,6 +13,10 @@ public sealed class Mixer(IFolder content, ILogger log)
     private const int MostCopiesOfAClip = 4;
     private const float ShortestRepeat = 0.045f;
 
+    // The first voices are left to long main clips, so that effects can never crowd the music out.
+    private const int MusicVoices = 3;
+    private const float ShortestMusic = 4;
+
     // In view units from the listener.
     private const float FullVolumeWithin = 12;
     private const float QuietestBeyond = 40;
@@ -37,8 +41,8 @@ public sealed class Mixer(IFolder content, ILogger log)
         if (length <= 0 || (!isMain && IsCrowded(clip)))
             return;
 
-        // The first two voices are left to main clips, so that effects can never crowd the music out.
-        var free = Array.FindIndex(_voices, isMain ? 0 : 2, static voice => voice.Source is null);
+        var first = isMain && length >= ShortestMusic ? 0 : MusicVoices;
+        var free = Array.FindIndex(_voices, first, static voice => voice.Source is null);
         if (free >= 0)
             _voices[free] = new Voice(source, clip, isMain, isMain && source.Loops, length, detune);
     }

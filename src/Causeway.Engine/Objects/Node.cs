@@ -16,6 +16,14 @@ public class Node : Behaviour
     private string? _name;
     private bool _active = true;
     private bool _isDestroyed;
+    private Removal _removal;
+
+    private enum Removal : byte
+    {
+        NotBegun,
+        Disabling,
+        Done,
+    }
 
     public string Name
     {
@@ -138,10 +146,10 @@ public class Node : Behaviour
     /// <summary>Disables and removes the object inside the call.</summary>
     public void DestroyNow()
     {
-        if (Parent is null)
+        if (Parent is null || _removal != Removal.NotBegun)
             return;
 
-        _isDestroyed = true;
+        (_isDestroyed, _removal) = (true, Removal.Disabling);
         Active = false;
         DestroyTree();
         Parent?._children.Remove(this);
@@ -182,7 +190,7 @@ public class Node : Behaviour
 
     private void Refresh()
     {
-        var isActive = _active && Parent is { IsActiveInTree: true };
+        var isActive = _active && _removal == Removal.NotBegun && Parent is { IsActiveInTree: true };
         if (isActive == IsActiveInTree)
             return;
 
@@ -218,7 +226,10 @@ public class Node : Behaviour
 
     private void DestroyTree()
     {
-        _isDestroyed = true;
+        if (_removal == Removal.Done)
+            return;
+
+        (_isDestroyed, _removal) = (true, Removal.Done);
         foreach (var component in _components)
             component.RunDestroy();
         RunDestroy();

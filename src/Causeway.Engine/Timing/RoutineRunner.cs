@@ -44,7 +44,7 @@ internal sealed class RoutineRunner(Time time)
 
     private void Resume(Routine routine)
     {
-        if (!routine.Steps.MoveNext())
+        if (routine.Owner.Owner.IsGone || !routine.Steps.MoveNext())
         {
             routine.IsOver = true;
             return;

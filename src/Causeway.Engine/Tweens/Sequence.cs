@@ -60,9 +60,9 @@ internal sealed class Sequence
     public void Complete()
     {
         Show(_duration);
-        if (IsRunning && IsYoyo && Loops % 2 == 0 && !IsBackwards)
+        if (IsRunning && IsYoyo && IsBackwards != (Loops % 2 == 0))
         {
-            _loop++;
+            BeginNextLoop();
             Show(_duration);
         }
         Finish();
@@ -80,17 +80,23 @@ internal sealed class Sequence
         while (IsRunning && _time >= _duration)
         {
             Show(_duration);
-            if (++_loop >= Loops || _duration == 0)
+            if (_loop + 1 >= Loops || _duration == 0)
             {
                 Finish();
                 return;
             }
 
             _time -= _duration;
-            foreach (ref var step in CollectionsMarshal.AsSpan(_steps))
-                step.IsDone = false;
+            BeginNextLoop();
         }
         Show(_time);
+    }
+
+    private void BeginNextLoop()
+    {
+        _loop++;
+        foreach (ref var step in CollectionsMarshal.AsSpan(_steps))
+            step.IsDone = false;
     }
 
     private bool HasLostTarget()

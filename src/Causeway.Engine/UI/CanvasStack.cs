@@ -7,12 +7,16 @@ internal sealed class CanvasStack(Application app)
     private readonly List<Canvas> _backToFront = new(128);
     private readonly ElementPainter _painter = new(app);
 
+    /// <summary>Counts the layouts. Nothing changes during one, so what is measured in it holds to its end.</summary>
+    public int Pass { get; private set; }
+
     public void Add(Canvas canvas) => _enabled.Add(canvas);
 
     public void Remove(Canvas canvas) => _enabled.Remove(canvas);
 
     public void Layout()
     {
+        Pass++;
         _backToFront.Clear();
         foreach (var canvas in _enabled)
         {

@@ -6,6 +6,10 @@ namespace Causeway.Engine.UI;
 /// </summary>
 public class Element : Node
 {
+    // Rows and columns measure each child several times, at two widths, which would multiply with every level of nesting.
+    private Measurement _lastMeasured;
+    private Measurement _measuredBefore;
+
     public Vector2 AnchorMin { get; set; } = Anchor.Center;
 
     public Vector2 AnchorMax { get; set; } = Anchor.Center;
@@ -74,6 +78,19 @@ public class Element : Node
         if (HasOwnSize(0) && HasOwnSize(1))
             return Size;
 
+        var pass = App.Canvases.Pass;
+        if (!_lastMeasured.Answers(pass, maxWidth))
+        {
+            var next = _measuredBefore.Answers(pass, maxWidth)
+                ? _measuredBefore
+                : new(pass, maxWidth, MeasureAnew(maxWidth));
+            (_measuredBefore, _lastMeasured) = (_lastMeasured, next);
+        }
+        return _lastMeasured.Size;
+    }
+
+    private Vector2 MeasureAnew(float maxWidth)
+    {
         var inset = new Vector2(IsStretched(0) ? -Size.X : 0, IsStretched(1) ? -Size.Y : 0) + Padding.Total;
         var wanted = MeasureContent((HasOwnSize(0) ? Size.X : maxWidth) - inset.X) + inset;
         return new Vector2(HasOwnSize(0) ? Size.X : wanted.X, HasOwnSize(1) ? Size.Y : wanted.Y);
@@ -148,6 +165,11 @@ public class Element : Node
             if (node is Element { Active: true, IsFloating: true } child)
                 child.PlaceByAnchors(Bounds, ToScreen, Opacity, ChildClip);
         }
+    }
+
+    private readonly record struct Measurement(int Pass, float MaxWidth, Vector2 Size)
+    {
+        public bool Answers(int pass, float maxWidth) => Pass == pass && MaxWidth == maxWidth;
     }
 
     private protected ref struct ContentEnumerator(ReadOnlySpan<Node> children)

@@ -12,6 +12,7 @@ public class ScrollView : Element, IDragHandler, IWheelHandler
     private Vector2 _lastPosition;
     private Vector2 _wheelLeft;
     private bool _isDragged;
+    private bool _isLaidOut;
 
     /// <param name="content">What scrolls; it becomes a child, and keeps the anchors it has.</param>
     public ScrollView(Element content)
@@ -54,7 +55,14 @@ public class ScrollView : Element, IDragHandler, IWheelHandler
 
     protected override Vector2 MeasureContent(float maxWidth) => Vector2.Zero;
 
-    protected override void OnDisable() => (_isDragged, Velocity, _wheelLeft) = (false, default, default);
+    private protected override void Arrange(Rect area)
+    {
+        base.Arrange(area);
+        _isLaidOut = true;
+    }
+
+    protected override void OnDisable() =>
+        (_isDragged, _isLaidOut, Velocity, _wheelLeft) = (false, false, default, default);
 
     protected internal override void OnLateFrame()
     {
@@ -90,7 +98,7 @@ public class ScrollView : Element, IDragHandler, IWheelHandler
     /// <summary>How far the content is beyond where it may rest. Content smaller than the view rests at its anchors.</summary>
     private Vector2 Overshoot()
     {
-        if (IsUnrestricted)
+        if (IsUnrestricted || !_isLaidOut)
             return default;
 
         var slack = Vector2.Max(Content.Bounds.Size - Padding.Shrink(Bounds).Size, Vector2.Zero);

@@ -127,10 +127,17 @@ public class Text : Graphic
         block.Size.X <= room.X + Tolerance
         && block.Size.Y <= room.Y + (block.Lines.Length > 1 ? Tolerance : block.Size.Y / 3);
 
+    /// <summary>How much the text is scaled, in half octaves only, so that an animation asks for few sizes of glyph.</summary>
+    private static float Magnification(in Matrix3x2 toViewport, float screenScale)
+    {
+        var scale = new Vector2(toViewport.M21, toViewport.M22).Length() / screenScale;
+        return float.Exp2(Math.Clamp(MathF.Round(2 * MathF.Log2(scale)), -2, 2) / 2);
+    }
+
     private void Paint(ElementPainter painter, Setting setting, Vector2 offset, uint color)
     {
         // Glyphs are drawn at the window's own resolution and, while nothing scales them, on whole pixels.
-        var pixelsPerUnit = App.Screen.Scale;
+        var pixelsPerUnit = App.Screen.Scale * Magnification(painter.ToViewport, App.Screen.Scale);
         var pixelSize = Math.Max(1, (int)MathF.Round(setting.Size * pixelsPerUnit));
         var isAtRest = MathF.Abs(painter.ToViewport.M11 - pixelsPerUnit) < 0.002f;
 
@@ -226,8 +233,9 @@ public class Text : Graphic
 
     private void Change<T>(ref T setting, T value)
     {
+        if (!EqualityComparer<T>.Default.Equals(setting, value))
+            _version++;
         setting = value;
-        _version++;
     }
 
     /// <summary>The characters of one version, set at one size and width.</summary>
