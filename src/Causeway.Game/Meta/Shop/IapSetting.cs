@@ -2,4 +2,8 @@
 
 namespace Causeway.Game.Meta.Shop;
 
-public sealed class IapSetting : object { }
+public sealed class IapSetting
+{
+    public string Id { get; init; } = "";
+    public int Money { get; init; }
+}

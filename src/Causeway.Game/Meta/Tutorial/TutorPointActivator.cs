@@ -1,0 +1,4 @@
+// PENDING
+namespace Causeway.Game.Meta.Tutorial;
+
+public sealed class TutorPointActivator : Component;
