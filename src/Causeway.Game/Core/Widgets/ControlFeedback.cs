@@ -1,4 +1,5 @@
 using Causeway.Game.Core.Audio;
+using Causeway.Game.Core.Popups;
 using Causeway.Game.Core.Tutorial;
 
 namespace Causeway.Game.Core.Widgets;
@@ -18,7 +19,9 @@ internal sealed class ControlFeedback(ControlFace face) : Component
 
     public bool IsIgnoreTutorial { get; set; }
 
-    public bool IsLocked => _tutorialManager.IsLockByTutorial(Node, IsIgnoreTutorial);
+    /// <summary>A popup lies over the tutorial's pointer, so its controls are never locked: there would be no way out.</summary>
+    public bool IsLocked =>
+        _tutorialManager.IsLockByTutorial(Node, IsIgnoreTutorial) && Node.FindAbove<Popup>() is null;
 
     public void Press()
     {

@@ -1,4 +1,23 @@
-// PENDING
+using Causeway.Game.Core.Events;
+using Causeway.Game.Core.Tutorial;
+
 namespace Causeway.Game.Meta.Tutorial;
 
-public sealed class TutorPointActivator : Component;
+/// <summary>Marks a control that the tutorial points at when one of these steps begins, or when its owner says so.</summary>
+public sealed class TutorPointActivator(params TutorialStepV2[] tutorialSteps) : Component
+{
+    [Inject]
+    private readonly TutorialManager _tutorialManager = null!;
+
+    public void Show() => _tutorialManager.ShowTutorPoint(this);
+
+    protected override void OnEnable() => EventManager.Attach<TutorialStepComplite>(OnTutorialStepComplite);
+
+    protected override void OnDisable() => EventManager.Detach<TutorialStepComplite>(OnTutorialStepComplite);
+
+    private void OnTutorialStepComplite(TutorialStepComplite step)
+    {
+        if (_tutorialManager.IsCurrentStepAt(tutorialSteps))
+            Show();
+    }
+}
