@@ -1,6 +1,9 @@
-// PENDING
 using Causeway.Engine.Scenes;
 
 namespace Causeway.Game.Meta.Menu;
 
-public sealed class MainMenuScene : Scene { }
+/// <summary>The hub between battles.</summary>
+public sealed class MainMenuScene : Scene
+{
+    protected override Installer Installer => new MainMenuInstaller();
+}

@@ -1,0 +1,8 @@
+namespace Causeway.Game.Meta.Pager;
+
+/// <summary>The axis along which a pager's panels lie.</summary>
+public enum MovementAxis
+{
+    Horizontal,
+    Vertical,
+}
