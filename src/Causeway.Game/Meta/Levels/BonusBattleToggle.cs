@@ -64,7 +64,9 @@ public sealed class BonusBattleToggle(MenuTab toggle) : Component
 
     private void AnnounceNextLevel()
     {
-        var next = _levelsDatabase.BonusLevels.FirstOrDefault(level => _playerManager.LoadLevel(level.HashCode).Scores == 0);
+        var next = _levelsDatabase.BonusLevels.FirstOrDefault(level =>
+            _playerManager.LoadLevel(level.HashCode).Scores == 0
+        );
         if (next is null || !_playerManager.IsEnoughLevel(next.RecommendedLevel))
             return;
 

@@ -34,7 +34,8 @@ public sealed class BonusesAllController : View
         }
     }
 
-    protected override Element Layout() => Row([.. _bonuses.Select(bonus => bonus.Hidden())]).Aligned(Anchor.Left).Fill();
+    protected override Element Layout() =>
+        Row([.. _bonuses.Select(bonus => bonus.Hidden())]).Aligned(Anchor.Left).Fill();
 
     protected override void OnFirstFrame()
     {

@@ -41,8 +41,10 @@ public sealed class DifficultyController : View
                 Panel(
                         Column(
                                 Heading("levels.difficulty", 26).Tinted(Theme.Muted).Aligned(Anchor.Left),
-                                Row(_easyToggle = Option(Difficulty.Easy), _normalToggle = Option(Difficulty.Normal)).Spaced(16),
-                                Row(_hardToggle = Option(Difficulty.Hard), _unrealToggle = Option(Difficulty.Unreal)).Spaced(16)
+                                Row(_easyToggle = Option(Difficulty.Easy), _normalToggle = Option(Difficulty.Normal))
+                                    .Spaced(16),
+                                Row(_hardToggle = Option(Difficulty.Hard), _unrealToggle = Option(Difficulty.Unreal))
+                                    .Spaced(16)
                             )
                             .Spaced(16)
                             .Aligned(Anchor.Center)
@@ -65,7 +67,10 @@ public sealed class DifficultyController : View
     }
 
     private ToggleSwitch Option(Difficulty difficulty) =>
-        Choice(DifficultyToggle.NameOf(difficulty), _group).With(new DifficultyToggle(difficulty)).Sized(0, 80).Flexible();
+        Choice(DifficultyToggle.NameOf(difficulty), _group)
+            .With(new DifficultyToggle(difficulty))
+            .Sized(0, 80)
+            .Flexible();
 
     private void PointToHard()
     {

@@ -15,6 +15,7 @@ public sealed partial class LevelButton
     private readonly StarLine _unrealStars = new(Difficulty.Unreal);
     private readonly Text _scoresText = Label().Aligned(Anchor.Left);
     private readonly ButtonCustom _leaderboard = IconButton("leaderboard", 64);
+    private readonly BonusesAllController _bonusesAll = new() { IsAutoSet = false };
     private Text _number = null!;
     private Text _title = null!;
     private Element _background = null!;
@@ -22,26 +23,27 @@ public sealed partial class LevelButton
     private Element _lockedHint = null!;
     private Element _prospects = null!;
     private Element _recommendedContainer = null!;
+    private Element _bonusesContainer = null!;
     private Element _results = null!;
 
     protected override Element Layout()
     {
         _number = Heading(size: 34);
         _number.SetNumber(number);
-        _title = Heading(level.Title, 34).Aligned(Anchor.Left);
+        _title = Heading($"level.{level.Id}", 34).Aligned(Anchor.Left);
 
         return Row(
                 Block(Theme.Night with { A = 0.55f })
                     .Sized(MapSize.X, MapSize.Y)
-                    .With(
-                        _background = new LevelMap { Plan = level.Plan }.Fill(),
-                        _locked = Icon("lock", 88).Tinted(Theme.Dim)
-                    ),
+                    .With(_background = new LevelMap().Fill(), _locked = Icon("lock", 88).Tinted(Theme.Dim)),
                 Column(
                         Row(_number, _title.Flexible()).Spaced(12).Sized(0, 42),
-                        _lockedHint = Paragraph("levels.locked_hint", Theme.SmallSize).Tinted(Theme.Dim).Aligned(Anchor.Left),
+                        _lockedHint = Paragraph("levels.locked_hint", Theme.SmallSize)
+                            .Tinted(Theme.Dim)
+                            .Aligned(Anchor.Left),
                         _prospects = Prospects(),
-                        _results = Column(_scoresText.Sized(0, 36), _easyStars, _normalStars, _hardStars, _unrealStars).Spaced(2),
+                        _results = Column(_scoresText.Sized(0, 36), _easyStars, _normalStars, _hardStars, _unrealStars)
+                            .Spaced(2),
                         _leaderboard.At(Anchor.BottomRight).Floating()
                     )
                     .Spaced(2)
@@ -57,12 +59,12 @@ public sealed partial class LevelButton
     {
         var recommended = Label().Tinted(Theme.Amber).Aligned(Anchor.Left);
         recommended.SetFormat("levels.recommended", level.RecommendedLevel);
-        var prospects = Column(
+        return Column(
                 Label("levels.not_won").Aligned(Anchor.Left).Sized(0, 36),
-                _recommendedContainer = Row(Icon("level", 32), recommended.Flexible()).Spaced(8)
+                _recommendedContainer = Row(Icon("level", 32), recommended.Flexible()).Spaced(8),
+                _bonusesContainer = Column(Label("levels.reward").Aligned(Anchor.Left), _bonusesAll).Spaced(4)
             )
             .Spaced(8);
-        return reward is null ? prospects : prospects.With(new LevelReward(reward));
     }
 
     /// <summary>A difficulty's name, and the stars won on it.</summary>

@@ -9,7 +9,12 @@ namespace Causeway.Game.Meta.Levels;
 /// <summary>A level's card: locked, open with what it asks and gives, or won with its score and stars.</summary>
 /// <param name="number">The level's place in its tab, from 1.</param>
 /// <param name="reward">What a bonus level's first win gives.</param>
-public sealed partial class LevelButton(BattleSubMenu battleSubMenu, EnemyLevelDatabaseSettings level, int number, UpdateData? reward) : PagerCard
+public sealed partial class LevelButton(
+    BattleSubMenu battleSubMenu,
+    EnemyLevelDatabaseSettings level,
+    int number,
+    UpdateData? reward
+) : PagerCard
 {
     [Inject]
     private readonly PlayerManager _playerManager = null!;
@@ -25,7 +30,10 @@ public sealed partial class LevelButton(BattleSubMenu battleSubMenu, EnemyLevelD
     {
         Stats = stats;
         var (isOpen, isPassed) = (stats.HashCode != 0, stats.Scores != 0);
-        State = isPassed ? CardState.Passed : isOpen ? CardState.Opened : CardState.Closed;
+        State =
+            isPassed ? CardState.Passed
+            : isOpen ? CardState.Opened
+            : CardState.Closed;
 
         _title.Color = isOpen ? Theme.Ink : Theme.Dim;
         _number.Color = isOpen ? Theme.Amber : Theme.Dim;
@@ -34,6 +42,9 @@ public sealed partial class LevelButton(BattleSubMenu battleSubMenu, EnemyLevelD
 
         _prospects.Active = isOpen && !isPassed;
         _recommendedContainer.Active = _playerManager.Level < level.RecommendedLevel;
+        _bonusesContainer.Active = reward is not null;
+        if (reward is not null)
+            _bonusesAll.Set(reward);
 
         _results.Active = isPassed;
         _scoresText.SetFormat("levels.score", stats.Scores);

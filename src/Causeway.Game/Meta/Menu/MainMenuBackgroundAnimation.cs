@@ -41,5 +41,9 @@ public sealed class MainMenuBackgroundAnimation : View
     }
 
     private static MainMenuBackgroundLight Light(float x, float y, float size, Color color) =>
-        new MainMenuBackgroundLight().At(Anchor.BottomLeft, x - size / 2, y - size / 2).Sized(size, size).Tinted(color).Hidden();
+        new MainMenuBackgroundLight()
+            .At(Anchor.BottomLeft, x - size / 2, y - size / 2)
+            .Sized(size, size)
+            .Tinted(color)
+            .Hidden();
 }

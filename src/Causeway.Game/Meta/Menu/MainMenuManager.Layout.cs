@@ -57,7 +57,10 @@ public sealed partial class MainMenuManager
     }
 
     private static ButtonCustom AchievementsButton() =>
-        new ButtonCustom("ui/button_quiet", MenuTab.Line(Icon("trophy", 40).Tinted(Theme.Amber), MenuTab.Words("menu.achievements")))
+        new ButtonCustom(
+            "ui/button_quiet",
+            MenuTab.Line(Icon("trophy", 40).Tinted(Theme.Amber), MenuTab.Words("menu.achievements"))
+        )
         {
             Press = PressAnimation.Gentle(),
             Name = "menu.achievements",
@@ -67,15 +70,16 @@ public sealed partial class MainMenuManager
         new Image("ui/bar") { CatchesPointer = true }
             .Across(1, HeaderHeight)
             .With(
-                new Image("ui/fade") { Stretches = true, Color = Theme.Night with { A = 0.6f }, Position = new Vector2(0, -28) }
+                new Image("ui/fade")
+                {
+                    Stretches = true,
+                    Color = Theme.Night with { A = 0.6f },
+                    Position = new Vector2(0, -28),
+                }
                     .Across(0, 28)
                     .Floating(),
                 new Image("ui/logo").Sized(TabBarWidth, 80).At(Anchor.Left, Edge),
-                Row(
-                        Title.Flexible(),
-                        new PlayerStatsContainer(),
-                        new EnergyStats { IsInitTimer = true }
-                    )
+                Row(Title.Flexible(), new PlayerStatsContainer(), new EnergyStats { IsInitTimer = true })
                     .Spaced(48)
                     .Fill(new Insets(TabsLeft, 0, Edge, 0))
             );

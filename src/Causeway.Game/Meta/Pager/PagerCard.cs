@@ -15,8 +15,7 @@ public abstract class PagerCard : View
     private CardState _state = CardState.Opened;
     private float _time;
 
-    protected PagerCard() =>
-        Button = new ButtonCustom("ui/panel") { Press = null, Name = "card" }.Fill();
+    protected PagerCard() => Button = new ButtonCustom("ui/panel") { Press = null, Name = "card" }.Fill();
 
     public ButtonCustom Button { get; }
 

@@ -109,7 +109,8 @@ public sealed partial class SnapPager
         var (start, along) =
             MovementAxis == MovementAxis.Horizontal ? (Anchor.Left, Vector2.UnitX) : (Anchor.Bottom, Vector2.UnitY);
         var pitch = Size * along * (1 + AutomaticLayoutSpacing);
-        var pivot = Anchor.Center + new Vector2(Margins.Right - Margins.Left, Margins.Top - Margins.Bottom) / (2 * Size);
+        var pivot =
+            Anchor.Center + new Vector2(Margins.Right - Margins.Left, Margins.Top - Margins.Bottom) / (2 * Size);
 
         for (var i = 0; i < _panels.Length; i++)
         {

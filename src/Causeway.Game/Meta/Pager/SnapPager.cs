@@ -177,7 +177,9 @@ public sealed partial class SnapPager : Component
             if (!((_dragging || _pressing) && SwipeGestures))
                 Snap(Math.Clamp(FrameTime * SnappingSpeed, 0, 1));
         }
-        else if (!_dragging && (ThresholdSnappingSpeed == AnySpeed || ScrollRect.Velocity.Length() <= ThresholdSnappingSpeed))
+        else if (
+            !_dragging && (ThresholdSnappingSpeed == AnySpeed || ScrollRect.Velocity.Length() <= ThresholdSnappingSpeed)
+        )
         {
             SelectTargetPanel();
         }

@@ -9,7 +9,14 @@ public sealed class TransitionEffect
     private (float MinValue, float MaxValue, float MinDisplacement, float MaxDisplacement, Curve? Function) _defaults;
 
     /// <param name="label">"localScale.x" or ".y", "localRotation.x" to ".z", or "color.r" to ".a".</param>
-    public TransitionEffect(string label, float minValue, float maxValue, float minDisplacement, float maxDisplacement, Curve? function)
+    public TransitionEffect(
+        string label,
+        float minValue,
+        float maxValue,
+        float minDisplacement,
+        float maxDisplacement,
+        Curve? function
+    )
     {
         Label = label;
         SetDefaultValues(minValue, maxValue, minDisplacement, maxDisplacement, function);
@@ -25,8 +32,13 @@ public sealed class TransitionEffect
 
     public float GetValue(float displacement) => Function?.Evaluate(displacement) ?? 0;
 
-    public void SetDefaultValues(float minValue, float maxValue, float minDisplacement, float maxDisplacement, Curve? function) =>
-        _defaults = (minValue, maxValue, minDisplacement, maxDisplacement, function);
+    public void SetDefaultValues(
+        float minValue,
+        float maxValue,
+        float minDisplacement,
+        float maxDisplacement,
+        Curve? function
+    ) => _defaults = (minValue, maxValue, minDisplacement, maxDisplacement, function);
 
     public void Reset() => (MinValue, MaxValue, MinDisplacement, MaxDisplacement, Function) = _defaults;
 }

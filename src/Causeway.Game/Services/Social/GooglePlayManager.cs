@@ -7,4 +7,16 @@ public sealed class GooglePlayManager : Node
     public void SaveData() { }
 
     public void UnlockAchievement(string id) { }
+
+    public bool IsAuthenticated => false;
+
+    public bool IsWasSignIn => false;
+
+    public void SignIn(Action? action, bool isManual) { }
+
+    public void FirstTimeLoadData() { }
+
+    public void ShowAchievementsUI() { }
+
+    public void ShowLeaderboardUI(string id, int scores) { }
 }

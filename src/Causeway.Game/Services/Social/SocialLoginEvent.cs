@@ -1,0 +1,6 @@
+using Causeway.Game.Core.Events;
+
+namespace Causeway.Game.Services.Social;
+
+/// <summary>A sign-in attempt has been answered.</summary>
+public sealed record SocialLoginEvent(bool IsLogIn) : EventManager.IEvent;
