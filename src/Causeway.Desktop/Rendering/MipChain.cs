@@ -16,9 +16,8 @@ internal sealed class MipChain : IDisposable
     /// <exception cref="InvalidDataException">The picture is damaged.</exception>
     public MipChain(string name, byte[] png)
     {
-        var bounds = SKBitmap.DecodeBounds(png);
-        var level = SKBitmap.Decode(png, Format(bounds.Width, bounds.Height));
-        _levels.Add(level ?? throw new InvalidDataException($"{name} is not a whole picture."));
+        var level = Decode(png) ?? throw new InvalidDataException($"{name} is not a whole picture.");
+        _levels.Add(level);
 
         // Half way between four pixels, a linear filter gives their mean.
         while (_levels.Count <= LastLevel && (level.Width > 1 || level.Height > 1))
@@ -31,6 +30,16 @@ internal sealed class MipChain : IDisposable
     public IReadOnlyList<SKBitmap> Levels => _levels;
 
     public void Dispose() => _levels.ForEach(level => level.Dispose());
+
+    private static SKBitmap? Decode(byte[] png)
+    {
+        using var codec = SKCodec.Create(new MemoryStream(png));
+        if (codec is null)
+            return null;
+
+        var picture = new SKBitmap(Format(codec.Info.Width, codec.Info.Height));
+        return codec.GetPixels(picture.Info, picture.GetPixels()) == SKCodecResult.Success ? picture : null;
+    }
 
     private static SKImageInfo Format(int width, int height) =>
         new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);

@@ -1,0 +1,53 @@
+using System.Drawing;
+using Causeway.Desktop.Tests.Rig;
+
+namespace Causeway.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void The_options_are_read_and_the_cloud_is_inside_the_data_folder_unless_named()
+    {
+        Assert.Equal(
+            new Options("here", "there", new Size(800, 600), -5, IsTestMode: true),
+            Parse("--data-dir here --cloud-dir there --size 800x600 --seed -5 --test-mode")
+        );
+        Assert.Equal(
+            new Options("here", Path.Join("here", "cloud"), new Size(1280, 720), 1, IsTestMode: false),
+            Parse("--data-dir here --seed 1")
+        );
+    }
+
+    [Theory]
+    [InlineData("--size 800", "--size")]
+    [InlineData("--size 0x0", "--size")]
+    [InlineData("--seed many", "--seed")]
+    [InlineData("--cloud-dir ", "--cloud-dir")]
+    [InlineData("--fast", "--fast")]
+    [InlineData("--seed 1", "no display")]
+    public void What_keeps_the_game_from_starting_is_said_in_one_line(string options, string reason)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Elsewhere the display cannot be taken away.");
+        using var installation = new Installation();
+
+        using var game = installation.Start(desktop: null, options.Split(' '));
+
+        Assert.NotEqual(0, game.WaitForExit());
+        Assert.Contains(reason, Assert.Single(game.Errors));
+        Assert.False(Directory.Exists(installation.Data.Root));
+    }
+
+    private static Options? Parse(string line)
+    {
+        Options? parsed = null;
+        Options.Parse(
+            line.Split(' '),
+            options =>
+            {
+                parsed = options;
+                return ExitCode.Success;
+            }
+        );
+        return parsed;
+    }
+}

@@ -1,0 +1,18 @@
+using System.Diagnostics;
+
+namespace Causeway.Desktop.Tests.Rig;
+
+internal static class Patience
+{
+    /// <summary>Long enough for a machine that is busy with much else. Only a failing test waits it out.</summary>
+    public static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    public static void Until(Func<bool> condition, Func<string> complaint)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
+        {
+            if (waited.Elapsed > Limit)
+                Assert.Fail(complaint());
+        }
+    }
+}

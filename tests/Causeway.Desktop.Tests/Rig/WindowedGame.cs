@@ -1,0 +1,122 @@
+using Causeway.Engine.Objects;
+using Causeway.Engine.Storage;
+using Causeway.Engine.UI;
+using Causeway.Headless;
+using SkiaSharp;
+
+namespace Causeway.Desktop.Tests.Rig;
+
+/// <summary>
+/// The real program in a real window, and beside it a twin without a window that is played the same way. The twin says
+/// where the controls are and what the window should show, so the tests hold however the screens are restyled.
+/// </summary>
+internal sealed class WindowedGame : IDisposable
+{
+    /// <summary>Room for what moves by itself, which the two are never at the same moment of.</summary>
+    private const float MostDifference = 0.05f;
+
+    private readonly VirtualDesktop _desktop;
+    private readonly Installation _installation;
+    private SKSizeI _size;
+
+    public WindowedGame(VirtualDesktop desktop, Installation installation, string save, SKSizeI size)
+    {
+        (_desktop, _installation) = (desktop, installation);
+        var setup = new HeadlessSetup();
+        setup.Data.WriteText(SaveFile.FileName, save);
+        Twin = new HeadlessGame(setup);
+
+        installation.Data.WriteText(SaveFile.FileName, save);
+        Process = installation.Start(desktop, "--size", $"{size.Width}x{size.Height}", "--seed", $"{setup.Seed}");
+        try
+        {
+            ExpectSize(size);
+            Until(() => (Window = desktop.Do("search --onlyvisible --name ^Causeway$")) != "", "the window opens");
+            Twin.WaitForScene();
+            ExpectTwinsPicture();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public ChildProcess Process { get; }
+
+    public HeadlessGame Twin { get; }
+
+    public string Window { get; private set; } = "";
+
+    public void Until(Func<bool> condition, string what) => Until(condition, () => what);
+
+    public void PressEscape()
+    {
+        Twin.Back();
+        _desktop.Do("key Escape");
+    }
+
+    /// <summary>Clicks with no time between the press and the release.</summary>
+    public void Click(Node control)
+    {
+        var pixel = Vector2.Truncate(Twin.App.Screen.LayoutToWindow(Twin.PointOf(control)));
+        Twin.Tap(control);
+        _desktop.Do($"mousemove --window {Window} {pixel.X} {pixel.Y} mousedown 1 mouseup 1");
+    }
+
+    public void Click(string name) =>
+        Click(Twin.All<Element>().First(found => found.Name == name && Twin.CanReach(found)));
+
+    /// <summary>Waits until the game has noticed that its window has this size.</summary>
+    public void ExpectSize(SKSizeI size)
+    {
+        var line = $"The window is {size.Width}x{size.Height}";
+        Until(
+            () => _installation.Log.Split('\n').LastOrDefault(l => l.Contains("The window is"))?.EndsWith(line) == true,
+            line
+        );
+        _size = size;
+        Twin.App.Resize(size.Width, size.Height);
+    }
+
+    /// <summary>Lets the twin's animations end, and waits until the window has shown the same for a while.</summary>
+    public void ExpectTwinsPicture()
+    {
+        Twin.Run(3);
+        using var expected = Pictures.Draw(Twin.App, _size);
+        var (difference, matches) = (1f, 0);
+        Until(
+            () => (matches = Matches() ? matches + 1 : 0) == 4,
+            () => $"the picture is right; {difference:P1} differs"
+        );
+
+        bool Matches()
+        {
+            var corner = FindCorner();
+            using var screen = _desktop.Photograph();
+            return (difference = Pictures.Difference(expected, screen, corner)) < MostDifference;
+        }
+    }
+
+    public void Dispose()
+    {
+        Process.Dispose();
+        Twin.Dispose();
+    }
+
+    private void Until(Func<bool> condition, Func<string> what)
+    {
+        Patience.Until(() => Process.HasExited || condition(), Complaint);
+        if (Process.HasExited)
+            Assert.Fail(Complaint());
+
+        string Complaint() => $"Waited in vain until {what()}.\n{Process}\n{_installation.Log}";
+    }
+
+    // The geometry that xdotool reports counts the window's frame twice; the pointer cannot be wrong.
+    private SKPointI FindCorner()
+    {
+        var place = _desktop.Do($"mousemove --window {Window} 0 0 getmouselocation").Split(' ', ':');
+        return place is [_, var x, _, var y, ..] ? new SKPointI(int.Parse(x), int.Parse(y)) : default;
+    }
+}
