@@ -1,6 +1,6 @@
-// PENDING
 namespace Causeway.Game.Battle.Enemies;
 
+/// <summary>The armour that a hit meets. A universal hit meets the weaker of the two.</summary>
 public enum DamageType
 {
     Universal = -1,

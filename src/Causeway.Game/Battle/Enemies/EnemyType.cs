@@ -1,9 +1,9 @@
-// PENDING
 namespace Causeway.Game.Battle.Enemies;
 
+/// <summary>Where an enemy moves, which decides the towers that can reach it. None reaches water.</summary>
 public enum EnemyType
 {
-    Ground = 0,
-    Air = 1,
-    Water = 2,
+    Ground,
+    Air,
+    Water,
 }

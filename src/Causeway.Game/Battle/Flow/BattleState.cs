@@ -1,9 +1,11 @@
 namespace Causeway.Game.Battle.Flow;
 
+/// <summary>How far a battle has come.</summary>
 public enum BattleState
 {
-    BattleLoad = 0,
-    BattleStart = 1,
-    BattleLose = 2,
-    BattleWin = 3,
+    /// <summary>Set up, and waiting for the player to start the first wave.</summary>
+    BattleLoad,
+    BattleStart,
+    BattleLose,
+    BattleWin,
 }

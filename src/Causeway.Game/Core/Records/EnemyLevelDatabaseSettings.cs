@@ -1,10 +1,12 @@
+using Causeway.Game.Battle.Enemies;
+using Causeway.Game.Battle.Levels;
 using Causeway.Game.Core.Content;
 using Causeway.Game.Core.Progress;
 using Causeway.Game.Core.Utilities;
 
 namespace Causeway.Game.Core.Records;
 
-/// <summary>One level: its money and lives, its difficulty and its rewards. Times are in seconds.</summary>
+/// <summary>One level: its field and waves, its money and lives, its difficulty and its rewards. Times are in seconds.</summary>
 public class EnemyLevelDatabaseSettings : IIdentified, IChecked
 {
     private static readonly Curve Flat = Curve.Constant(1);
@@ -21,7 +23,14 @@ public class EnemyLevelDatabaseSettings : IIdentified, IChecked
     /// <summary>The path by which the level's scene is loaded.</summary>
     public string Scene { get; private init; } = "";
 
+    public Term Name { get; init; }
+
     public EnemyLevelTypes LevelType { get; init; }
+
+    public required LevelLayout Layout { get; init; }
+
+    [NotEmpty]
+    public required IReadOnlyList<EnemyWaveSettings> Waves { get; init; }
 
     /// <summary>Battle money at the start.</summary>
     [AtLeast(0)]
@@ -117,8 +126,20 @@ public class EnemyLevelDatabaseSettings : IIdentified, IChecked
             CheckDamageFactor($"damageCoefCurve{difficulty}", GetDamageCoefCurve(difficulty));
             CheckDamageFactor($"equalizerWaveCurve{difficulty}", GetEqualizerWaveCurve(difficulty));
         }
+        foreach (var (index, wave) in Waves.Index())
+            CheckRoads(check.At(nameof(Waves), index), wave);
 
         void CheckDamageFactor(string field, Curve curve) =>
             check.That(curve.Keys.All(key => key.Value > 0), field, "must stay above 0, or towers do no harm");
+    }
+
+    private void CheckRoads(ContentCheck check, EnemyWaveSettings wave)
+    {
+        foreach (var (index, line) in wave.Lines.Index())
+        {
+            var at = check.At(nameof(wave.Lines), index);
+            if (at.That(Layout.Roads.ElementAtOrDefault(line.Road) is not null, nameof(line.Road), "is no road of the level"))
+                at.That(!Layout.Roads[line.Road].IsAir || line.Enemy.Type == EnemyType.Air, nameof(line.Road), "is for fliers only");
+        }
     }
 }

@@ -1,5 +1,6 @@
 // PENDING
-
 namespace Causeway.Game.Meta.Shop;
 
-public sealed class SpecialOffersManager : Node { }
+public sealed class SpecialOffersManager : Node { 
+    public void OnBattleLoaded() { }
+}

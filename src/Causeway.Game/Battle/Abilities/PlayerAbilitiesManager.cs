@@ -1,0 +1,7 @@
+// PENDING
+namespace Causeway.Game.Battle.Abilities;
+
+public sealed class PlayerAbilitiesManager : Node
+{
+public bool IsDamageX2SkillActive => false;
+}

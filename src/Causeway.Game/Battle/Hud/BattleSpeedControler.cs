@@ -1,0 +1,7 @@
+// PENDING
+namespace Causeway.Game.Battle.Hud;
+
+public sealed class BattleSpeedControler
+{
+public void PlayExternal() { }
+}

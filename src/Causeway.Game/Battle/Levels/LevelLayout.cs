@@ -1,0 +1,145 @@
+using Causeway.Game.Battle.Enemies;
+using Causeway.Game.Battle.Landscapes;
+using Causeway.Game.Battle.Tiles;
+using Causeway.Game.Battle.Viewing;
+using Causeway.Game.Core.Content;
+using Causeway.Game.Core.Utilities;
+
+namespace Causeway.Game.Battle.Levels;
+
+/// <summary>What lies where on a level's field, in units of the plane.</summary>
+public sealed class LevelLayout : IChecked
+{
+    // How far a gate and a tower reach around their foot, in view units.
+    private static readonly Rect GateReach = new(-2.6f, -1.3f, 5.2f, 5);
+    private static readonly Rect TileReach = new(-1.8f, -1, 3.6f, 3.2f);
+    private static readonly Rect RoadReach = new(-2.2f, -1.1f, 4.4f, 2.4f);
+
+    public Landscape Landscape { get; init; }
+
+    /// <summary>Another number gives the same layout other scenery.</summary>
+    public int Seed { get; init; }
+
+    [NotEmpty]
+    public required IReadOnlyList<RoadLayout> Roads { get; init; }
+
+    public IReadOnlyList<TileLayout> Tiles { get; init; } = [];
+
+    public IReadOnlyList<MovingGroupLayout> MovingGroups { get; init; } = [];
+
+    /// <summary>With life banks, a life is lost only when an enemy has carried it from one back to its road's start.</summary>
+    public IReadOnlyList<Vector2> Banks { get; init; } = [];
+
+    /// <summary>The opening view and the camera's bounds; by default the whole layout, clear of the HUD.</summary>
+    public Framing? View { get; init; }
+
+    /// <summary>The colour of tracks and cracks; by default one that suits the landscape.</summary>
+    public Color? TrailColor { get; init; }
+
+    public Framing Framing => View ?? Framing.Around(Extent(), LowestControl());
+
+    public Color EnemiesTrailStartColor =>
+        TrailColor
+        ?? Color.Hex(
+            Landscape switch
+            {
+                Landscape.Desert => 0x4a2c18,
+                Landscape.Snow => 0x27324a,
+                Landscape.Volcano => 0x120a0e,
+                _ => 0x33261c,
+            }
+        );
+
+    /// <summary>What the level's picture is laid from, in battle and on its card.</summary>
+    public LandscapePlan Plan =>
+        field ??= new LandscapePlan(
+            Landscape,
+            [.. Roads.Select(road => new LandscapePlan.Road(road.Checkpoints, !road.IsAir))],
+            [.. Controls, .. Banks, .. MovingGroups.SelectMany(group => group.Tiles.SelectMany(group.PathOf))],
+            Framing.Bounds,
+            Seed
+        )
+        {
+            Tiles = [.. Tiles.Concat(MovingGroups.SelectMany(group => group.Tiles)).Select(tile => tile.At)],
+            Banks = Banks,
+        };
+
+    /// <summary>Every place where the player may have to click.</summary>
+    private IEnumerable<Vector2> Controls =>
+        [
+            .. Tiles.Select(tile => tile.At),
+            .. MovingGroups.Select(group => group.Handle),
+            .. MovingGroups.SelectMany(group => group.Tiles.SelectMany(tile => new[] { tile.At, tile.At + group.Shift })),
+        ];
+
+    void IChecked.Check(ContentCheck check)
+    {
+        List<Vector2> taken = [];
+        foreach (var (index, tile) in Tiles.Index())
+            CheckPlace(check.At(nameof(Tiles), index), [tile.At]);
+        foreach (var (index, group) in MovingGroups.Index())
+        {
+            var at = check.At(nameof(MovingGroups), index);
+            CheckPlace(at.At(nameof(group.Handle)), [group.Handle]);
+
+            // Tiles of one group move together, so each may slide to where another has been.
+            var ways = group.Tiles.Select(tile => group.PathOf(tile).ToList()).ToList();
+            foreach (var (number, way) in ways.Index())
+                CheckWay(at.At(nameof(group.Tiles), number), way, [.. taken, .. ways.Take(number).Select(other => other[0])], taken);
+            taken.AddRange(ways.SelectMany(way => way));
+        }
+
+        foreach (var (index, road) in Roads.Index())
+        {
+            check.At(nameof(Roads), index)
+                .That(
+                    Banks.Count == 0 || Banks.Any(bank => road.DistanceTo(bank) + road.OffsetMax < LiveBankController.Reach),
+                    "",
+                    "must lead through a life bank, as the level has banks"
+                );
+        }
+
+        var framing = Framing;
+        check.That(framing.Size <= CameraController.MaxZoom, "", "is too large to be seen whole");
+        check.That(framing.Reveals(LowestControl()), nameof(View), "must leave room to pan every tile clear of the tower menu");
+
+        void CheckPlace(ContentCheck at, List<Vector2> place)
+        {
+            CheckWay(at, place, taken, taken);
+            taken.AddRange(place);
+        }
+    }
+
+    /// <param name="atRest">What its first place must keep clear of.</param>
+    /// <param name="onTheWay">What the rest of its way must keep clear of.</param>
+    private void CheckWay(ContentCheck check, List<Vector2> way, List<Vector2> atRest, List<Vector2> onTheWay)
+    {
+        const float Clearance = RoadLayout.HalfWidth + TileTower.Side / 2;
+        check.That(
+            !Roads.Any(road => !road.IsAir && way.Any(point => road.DistanceTo(point) < Clearance - 0.001f)),
+            "",
+            "lies on a road"
+        );
+        check.That(!Meets(way[0], atRest) && !way.Any(point => Meets(point, onTheWay)), "", "lies on a tile or a handle");
+
+        static bool Meets(Vector2 point, List<Vector2> others) =>
+            others.Any(other => IsometricMath.IsInside(point, other, TileTower.Side - 0.001f));
+    }
+
+    private float LowestControl() =>
+        Controls.Select(point => Isometry.Project(point).Y + TileReach.Y).DefaultIfEmpty(Extent().Center.Y).Min();
+
+    private Rect Extent()
+    {
+        var paved = Roads.Where(road => !road.IsAir && road.Checkpoints.Count > 0).ToList();
+        List<Rect> boxes =
+        [
+            .. Roads.SelectMany(road => road.Checkpoints).Select(point => Box(point, RoadReach)),
+            .. paved.SelectMany(road => new[] { road.Checkpoints[0], road.Checkpoints[^1] }).Select(point => Box(point, GateReach)),
+            .. Controls.Concat(Banks).Select(point => Box(point, TileReach)),
+        ];
+        return boxes.DefaultIfEmpty().Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+
+        static Rect Box(Vector2 point, Rect reach) => new(Isometry.Project(point) + reach.Min, reach.Size);
+    }
+}

@@ -1,0 +1,7 @@
+// PENDING
+namespace Causeway.Game.Battle.Popups;
+
+public sealed class BonusMenuItem
+{
+public void UpdateValues(int bonusNum, int price, int count) { }
+}
