@@ -3,5 +3,5 @@ namespace Causeway.Game.Battle.Abilities;
 
 public sealed class PlayerAbilitiesManager : Node
 {
-public bool IsDamageX2SkillActive => false;
+    public bool IsDamageX2SkillActive => false;
 }

@@ -38,7 +38,8 @@ public sealed partial class EnemyController
         UpdateColor();
     }
 
-    private void UpdateColor() => _spriteRenderer.Color = Color.White - _slowColorDif - _poisonColorDif - _damageColorDif;
+    private void UpdateColor() =>
+        _spriteRenderer.Color = Color.White - _slowColorDif - _poisonColorDif - _damageColorDif;
 
     private void BuildLook()
     {

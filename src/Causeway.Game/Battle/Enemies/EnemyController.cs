@@ -36,7 +36,8 @@ public sealed partial class EnemyController : IsometricUnit
     private EnemyParameters _parameters;
     private HpBarController _info = null!;
 
-    public EnemyController(EnemyTemplate template) => (Template, _parameters, _explosions) = (template, template.Parameters, template.GetExplosions());
+    public EnemyController(EnemyTemplate template) =>
+        (Template, _parameters, _explosions) = (template, template.Parameters, template.GetExplosions());
 
     public EnemyTemplate Template { get; }
 

@@ -123,6 +123,13 @@ public sealed partial class BattleManager
     private void AnalyticsWaveStats(bool isOnDisableOrigin)
     {
         if (!IsTestLoad)
-            _analyticsManager.WaveStats(CurrentLevel, CurrentWave, _liveLoseAtWave, IsNewLevel, BattleState, isOnDisableOrigin);
+            _analyticsManager.WaveStats(
+                CurrentLevel,
+                CurrentWave,
+                _liveLoseAtWave,
+                IsNewLevel,
+                BattleState,
+                isOnDisableOrigin
+            );
     }
 }

@@ -3,5 +3,5 @@ namespace Causeway.Game.Battle.Hud;
 
 public sealed class BattleSpeedControler
 {
-public void PlayExternal() { }
+    public void PlayExternal() { }
 }

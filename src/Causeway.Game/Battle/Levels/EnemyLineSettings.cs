@@ -1,5 +1,5 @@
-using Causeway.Game.Core.Content;
 using Causeway.Game.Battle.Enemies;
+using Causeway.Game.Core.Content;
 
 namespace Causeway.Game.Battle.Levels;
 

@@ -69,7 +69,9 @@ public sealed class LevelLayout : IChecked
         [
             .. Tiles.Select(tile => tile.At),
             .. MovingGroups.Select(group => group.Handle),
-            .. MovingGroups.SelectMany(group => group.Tiles.SelectMany(tile => new[] { tile.At, tile.At + group.Shift })),
+            .. MovingGroups.SelectMany(group =>
+                group.Tiles.SelectMany(tile => new[] { tile.At, tile.At + group.Shift })
+            ),
         ];
 
     void IChecked.Check(ContentCheck check)
@@ -85,15 +87,22 @@ public sealed class LevelLayout : IChecked
             // Tiles of one group move together, so each may slide to where another has been.
             var ways = group.Tiles.Select(tile => group.PathOf(tile).ToList()).ToList();
             foreach (var (number, way) in ways.Index())
-                CheckWay(at.At(nameof(group.Tiles), number), way, [.. taken, .. ways.Take(number).Select(other => other[0])], taken);
+                CheckWay(
+                    at.At(nameof(group.Tiles), number),
+                    way,
+                    [.. taken, .. ways.Take(number).Select(other => other[0])],
+                    taken
+                );
             taken.AddRange(ways.SelectMany(way => way));
         }
 
         foreach (var (index, road) in Roads.Index())
         {
-            check.At(nameof(Roads), index)
+            check
+                .At(nameof(Roads), index)
                 .That(
-                    Banks.Count == 0 || Banks.Any(bank => road.DistanceTo(bank) + road.OffsetMax < LiveBankController.Reach),
+                    Banks.Count == 0
+                        || Banks.Any(bank => road.DistanceTo(bank) + road.OffsetMax < LiveBankController.Reach),
                     "",
                     "must lead through a life bank, as the level has banks"
                 );
@@ -101,7 +110,11 @@ public sealed class LevelLayout : IChecked
 
         var framing = Framing;
         check.That(framing.Size <= CameraController.MaxZoom, "", "is too large to be seen whole");
-        check.That(framing.Reveals(LowestControl()), nameof(View), "must leave room to pan every tile clear of the tower menu");
+        check.That(
+            framing.Reveals(LowestControl()),
+            nameof(View),
+            "must leave room to pan every tile clear of the tower menu"
+        );
 
         void CheckPlace(ContentCheck at, List<Vector2> place)
         {
@@ -120,7 +133,11 @@ public sealed class LevelLayout : IChecked
             "",
             "lies on a road"
         );
-        check.That(!Meets(way[0], atRest) && !way.Any(point => Meets(point, onTheWay)), "", "lies on a tile or a handle");
+        check.That(
+            !Meets(way[0], atRest) && !way.Any(point => Meets(point, onTheWay)),
+            "",
+            "lies on a tile or a handle"
+        );
 
         static bool Meets(Vector2 point, List<Vector2> others) =>
             others.Any(other => IsometricMath.IsInside(point, other, TileTower.Side - 0.001f));
@@ -135,10 +152,14 @@ public sealed class LevelLayout : IChecked
         List<Rect> boxes =
         [
             .. Roads.SelectMany(road => road.Checkpoints).Select(point => Box(point, RoadReach)),
-            .. paved.SelectMany(road => new[] { road.Checkpoints[0], road.Checkpoints[^1] }).Select(point => Box(point, GateReach)),
+            .. paved
+                .SelectMany(road => new[] { road.Checkpoints[0], road.Checkpoints[^1] })
+                .Select(point => Box(point, GateReach)),
             .. Controls.Concat(Banks).Select(point => Box(point, TileReach)),
         ];
-        return boxes.DefaultIfEmpty().Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        return boxes
+            .DefaultIfEmpty()
+            .Aggregate((a, b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
 
         static Rect Box(Vector2 point, Rect reach) => new(Isometry.Project(point) + reach.Min, reach.Size);
     }

@@ -3,5 +3,5 @@ namespace Causeway.Game.Battle.Popups;
 
 public sealed class BonusMenuItem
 {
-public void UpdateValues(int bonusNum, int price, int count) { }
+    public void UpdateValues(int bonusNum, int price, int count) { }
 }

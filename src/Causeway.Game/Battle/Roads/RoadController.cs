@@ -127,7 +127,11 @@ public sealed class RoadController : Node
 
             var length = (int)Vector2.Distance(from, to);
             for (var i = 2; i <= length - 2; i++)
-                CreatePiece("field/road_arrow", from + (to - from) * i / length, IsometricMath.GetAngleBetween(from, to));
+                CreatePiece(
+                    "field/road_arrow",
+                    from + (to - from) * i / length,
+                    IsometricMath.GetAngleBetween(from, to)
+                );
         }
 
         if (_isReverse)

@@ -7,7 +7,8 @@ public sealed class RoadsContainer : Node
 {
     private readonly RoadController[] _roads;
 
-    public RoadsContainer(LevelLayout layout) => _roads = [.. layout.Roads.Select(road => Add(new RoadController(road, isReverse: layout.Banks.Count > 0)))];
+    public RoadsContainer(LevelLayout layout) =>
+        _roads = [.. layout.Roads.Select(road => Add(new RoadController(road, isReverse: layout.Banks.Count > 0)))];
 
     public RoadController GetRoad(int index) => _roads[index];
 

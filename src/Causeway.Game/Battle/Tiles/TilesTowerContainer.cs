@@ -40,7 +40,8 @@ public sealed class TilesTowerContainer : Node
 
     public TileTower GetNextTile(TileTower tile) => _tiles[(_tiles.IndexOf(tile) + 1) % _tiles.Count];
 
-    public TileTower GetPreviousTile(TileTower tile) => _tiles[(_tiles.IndexOf(tile) + _tiles.Count - 1) % _tiles.Count];
+    public TileTower GetPreviousTile(TileTower tile) =>
+        _tiles[(_tiles.IndexOf(tile) + _tiles.Count - 1) % _tiles.Count];
 
     protected override void OnEnable()
     {
@@ -60,7 +61,14 @@ public sealed class TilesTowerContainer : Node
     {
         var sprite = group.Shift.X == 0 ? "field/rail_y" : "field/rail_x";
         foreach (var point in group.PathOf(tile))
-            Add(new SpriteRenderer { Sprite = sprite, Position = point, Layer = Layer.Decals });
+            Add(
+                new SpriteRenderer
+                {
+                    Sprite = sprite,
+                    Position = point,
+                    Layer = Layer.Decals,
+                }
+            );
     }
 
     private void OnTileSelected(TileSelectedEvent e) => PointAt(e.Tile);

@@ -3,5 +3,5 @@ namespace Causeway.Game.Battle.Towers;
 
 public sealed class RayUpdateEffect : Node
 {
-public void Set(Vector2 position) { }
+    public void Set(Vector2 position) { }
 }

@@ -79,5 +79,6 @@ public sealed class UnitsPreLoadManager : Node
     private int MostInOneWave(Func<EnemyLineSettings, bool> counts) =>
         _battleManager.Waves.Max(wave => wave.Lines.Where(counts).Sum(line => line.Count));
 
-    private void CreateVfx(EffectTemplate effect, int count) => Repeat(count, () => _unitsContainer.CreateNewVfx(effect));
+    private void CreateVfx(EffectTemplate effect, int count) =>
+        Repeat(count, () => _unitsContainer.CreateNewVfx(effect));
 }

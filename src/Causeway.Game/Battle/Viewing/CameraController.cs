@@ -96,7 +96,10 @@ public sealed class CameraController : Node
 
         if (!_scrollNow)
         {
-            if (Vector2.DistanceSquared(_firstTouchViewportPosition, Input.Pointer / Screen.Layout.Size) <= DragThreshold)
+            if (
+                Vector2.DistanceSquared(_firstTouchViewportPosition, Input.Pointer / Screen.Layout.Size)
+                <= DragThreshold
+            )
                 return;
 
             (_dragOrigin, _scrollNow, IsCameraChangePos) = (Camera.LayoutToView(Input.Pointer), true, true);

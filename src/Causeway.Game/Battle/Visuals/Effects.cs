@@ -47,9 +47,26 @@ public static class Effects
 
     public static IReadOnlyList<EffectTemplate> All { get; } =
     [
-        ExplosionTiny, ExplosionSmall, ExplosionMedium, ExplosionLarge, ExplosionHuge, ExplosionAir, ExplosionFrost,
-        MuzzleGun, MuzzleShot, MuzzleSniper, MuzzleRocket, MuzzleLaser, HitGun, HitShot, HitLaser, Gas,
-        Teleport, Spawn, Escape, LifeTaken,
+        ExplosionTiny,
+        ExplosionSmall,
+        ExplosionMedium,
+        ExplosionLarge,
+        ExplosionHuge,
+        ExplosionAir,
+        ExplosionFrost,
+        MuzzleGun,
+        MuzzleShot,
+        MuzzleSniper,
+        MuzzleRocket,
+        MuzzleLaser,
+        HitGun,
+        HitShot,
+        HitLaser,
+        Gas,
+        Teleport,
+        Spawn,
+        Escape,
+        LifeTaken,
     ];
 
     public static EffectTemplate? Find(string id) => All.FirstOrDefault(effect => effect.Id == id);

@@ -138,8 +138,18 @@ public class EnemyLevelDatabaseSettings : IIdentified, IChecked
         foreach (var (index, line) in wave.Lines.Index())
         {
             var at = check.At(nameof(wave.Lines), index);
-            if (at.That(Layout.Roads.ElementAtOrDefault(line.Road) is not null, nameof(line.Road), "is no road of the level"))
-                at.That(!Layout.Roads[line.Road].IsAir || line.Enemy.Type == EnemyType.Air, nameof(line.Road), "is for fliers only");
+            if (
+                at.That(
+                    Layout.Roads.ElementAtOrDefault(line.Road) is not null,
+                    nameof(line.Road),
+                    "is no road of the level"
+                )
+            )
+                at.That(
+                    !Layout.Roads[line.Road].IsAir || line.Enemy.Type == EnemyType.Air,
+                    nameof(line.Road),
+                    "is for fliers only"
+                );
         }
     }
 }

@@ -1,6 +1,7 @@
 // PENDING
 namespace Causeway.Game.Meta.Shop;
 
-public sealed class SpecialOffersManager : Node { 
+public sealed class SpecialOffersManager : Node
+{
     public void OnBattleLoaded() { }
 }

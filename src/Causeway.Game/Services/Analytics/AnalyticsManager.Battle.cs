@@ -54,7 +54,13 @@ public sealed partial class AnalyticsManager
         LogWinToSecondary(stats, bonusLives, weapons);
     }
 
-    public void BattleLose(EnemyLevelDatabaseSettings level, int money, int wave, string lastEnemyId, bool isNewLevel) =>
+    public void BattleLose(
+        EnemyLevelDatabaseSettings level,
+        int money,
+        int wave,
+        string lastEnemyId,
+        bool isNewLevel
+    ) =>
         LogBattleEvent(
             "BattleLose",
             level.HashCode,
@@ -67,14 +73,33 @@ public sealed partial class AnalyticsManager
             ]
         );
 
-    public void BattleRestart(EnemyLevelDatabaseSettings level, int money, int wave, int lives, BattleState state, bool isNewLevel) =>
-        LogLeaving("BattleRestart", level, money, wave, lives, state, isNewLevel);
+    public void BattleRestart(
+        EnemyLevelDatabaseSettings level,
+        int money,
+        int wave,
+        int lives,
+        BattleState state,
+        bool isNewLevel
+    ) => LogLeaving("BattleRestart", level, money, wave, lives, state, isNewLevel);
 
-    public void BattleExit(EnemyLevelDatabaseSettings level, int money, int wave, int lives, BattleState state, bool isNewLevel) =>
-        LogLeaving("BattleExit", level, money, wave, lives, state, isNewLevel);
+    public void BattleExit(
+        EnemyLevelDatabaseSettings level,
+        int money,
+        int wave,
+        int lives,
+        BattleState state,
+        bool isNewLevel
+    ) => LogLeaving("BattleExit", level, money, wave, lives, state, isNewLevel);
 
     /// <summary>How one wave went. Only levels that have never been won report it.</summary>
-    public void WaveStats(EnemyLevelDatabaseSettings level, int waveIndex, int liveLose, bool isNewLevel, BattleState battleState, bool isOnDisableOrigin)
+    public void WaveStats(
+        EnemyLevelDatabaseSettings level,
+        int waveIndex,
+        int liveLose,
+        bool isNewLevel,
+        BattleState battleState,
+        bool isOnDisableOrigin
+    )
     {
         if (!isNewLevel)
             return;
@@ -92,7 +117,15 @@ public sealed partial class AnalyticsManager
         );
     }
 
-    private void LogLeaving(string evt, EnemyLevelDatabaseSettings level, int money, int wave, int lives, BattleState state, bool isNewLevel) =>
+    private void LogLeaving(
+        string evt,
+        EnemyLevelDatabaseSettings level,
+        int money,
+        int wave,
+        int lives,
+        BattleState state,
+        bool isNewLevel
+    ) =>
         LogBattleEvent(
             evt,
             level.HashCode,

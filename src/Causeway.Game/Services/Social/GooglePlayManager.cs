@@ -1,5 +1,4 @@
 // PENDING
-
 namespace Causeway.Game.Services.Social;
 
 public sealed class GooglePlayManager : Node
@@ -19,4 +18,6 @@ public sealed class GooglePlayManager : Node
     public void ShowAchievementsUI() { }
 
     public void ShowLeaderboardUI(string id, int scores) { }
+
+    public void ReportScores(string id, int scores) { }
 }
