@@ -1,13 +1,120 @@
-// PENDING
+using Causeway.Game.Battle.Tiles;
+using Causeway.Game.Core.Audio;
+using Causeway.Game.Core.Events;
 using Causeway.Game.Core.Popups;
+using Causeway.Game.Core.Progress;
+using Causeway.Game.Core.Records;
+using Causeway.Game.Core.Scenes;
+using Causeway.Game.Meta.Lab;
+using Causeway.Game.Meta.Stats;
+using Causeway.Game.Services.Ads;
 
 namespace Causeway.Game.Battle.Popups;
 
-public sealed class WinMenu : Popup
+/// <summary>The victory popup. It pays the reward, and shows the stars, the score and what the win has unlocked.</summary>
+public sealed partial class WinMenu : Popup
 {
-    protected override Element Layout() => Dialog("exit.title");
+    [Inject]
+    private readonly AdDatabase _adDatabase = null!;
 
-    protected override void OnCreate() => CloseOn(_close, _closeLayer);
+    [Inject]
+    private readonly PlayerManager _playerManager = null!;
 
-    public void Set(Core.Progress.LevelStatsData stats) { }
+    [Inject]
+    private readonly AudioManager _audioManager = null!;
+
+    [Inject]
+    private readonly SceneSwitchManager _sceneSwitcher = null!;
+
+    [Inject]
+    private readonly UpdatesDatabaseSettings _updatesDatabase = null!;
+
+    [Inject]
+    private readonly EnemyLevelsDatabaseSettings _enemyLevelsDatabase = null!;
+
+    private readonly List<Element> _updates = [];
+    private UpdateLabButton? _bonus;
+    private LevelStatsData _stats;
+
+    /// <summary>What is paid at once.</summary>
+    private int _moneyReward;
+
+    public override bool IsCloseByBackBtn => false;
+
+    /// <summary>Pays and opens. Call it once.</summary>
+    public void Set(LevelStatsData stats)
+    {
+        _stats = stats;
+
+        // While an ad is on offer, the rest of the reward is what the ad pays.
+        _moneyReward = _ad.Active ? stats.MoneyReward / _adDatabase.CoefBonusReward : stats.MoneyReward;
+        _playerManager.OnBattleWin(_moneyReward, stats is { IsNewLevel: true, LevelType: EnemyLevelTypes.Normal });
+
+        if (stats is { IsNewLevel: true, LevelType: EnemyLevelTypes.Bonus })
+            ShowLevelBonus();
+        else if (stats.IsNewLevel)
+            ShowNewUpdates();
+
+        _starStat.SetDifficulty(_playerManager.Difficulty);
+        Celebrate();
+        EventManager.Send(new TileSelectedEvent(null));
+    }
+
+    protected override void OnCreate()
+    {
+        _continue.Clicked += () => _sceneSwitcher.LoadMainMenu(Close);
+        _ad.Init(OnClickAd, isActive: true, AdType.WinMenu);
+        _coefBonusText.SetNumber(_adDatabase.CoefBonusReward, "x");
+    }
+
+    private void ShowNewUpdates()
+    {
+        var opened = _updatesDatabase
+            .Updates.SelectMany(group => group.Updates)
+            .Select(update => update.Setting)
+            .Where(setting => setting.IsEnable && setting.MinLevel == _playerManager.Level)
+            .ToList();
+
+        foreach (var setting in opened)
+        {
+            var ico = _updatesContainer.Add(new UpdateIco(UpdateSize(opened.Count)) { HasPlate = true });
+            if (setting.Tower is { } tower)
+                ico.SetTowerWithoutPrice(tower.Parameters);
+            else
+                ico.Set(setting.Type, level: 1, setting.Levels.Count);
+            _updates.Add(ico);
+        }
+        _updatesObject.Active = opened.Count > 0;
+    }
+
+    private void ShowLevelBonus()
+    {
+        var index = _enemyLevelsDatabase.BonusLevels.ToList().FindIndex(level => level.HashCode == _stats.HashCode);
+        if (index < 0)
+            return;
+
+        _bonusesObject.Active = true;
+        _bonus = _bonusesContainer.Add(new UpdateLabButton());
+        _bonus.Set(null, _updatesDatabase.BonusesUpdates[index]);
+    }
+
+    private float ShareOfLivesKept()
+    {
+        var (kept, total) = _playerManager.Difficulty switch
+        {
+            Difficulty.Easy => (_stats.LivesEasy, _stats.LivesEasyTotal),
+            Difficulty.Hard => (_stats.LivesHard, _stats.LivesHardTotal),
+            Difficulty.Unreal => (_stats.LivesUnreal, _stats.LivesUnrealTotal),
+            _ => (_stats.Lives, _stats.LivesTotal),
+        };
+        return (float)kept / total;
+    }
+
+    private void OnClickAd()
+    {
+        var extra = _moneyReward * (_adDatabase.CoefBonusReward - 1);
+        _playerManager.OnBattleWinAdComplete(extra);
+        CelebrateExtra(_moneyReward + extra);
+        _ad.SetActive(false);
+    }
 }

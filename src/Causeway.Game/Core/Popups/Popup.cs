@@ -8,9 +8,9 @@ namespace Causeway.Game.Core.Popups;
 /// </summary>
 public abstract class Popup : View
 {
-    private const float CoefBloop = 1.15f;
-    private const float TimeTweenWithoutBloop = 0.18f;
-    private const float TimeTweenBloop = 0.1f;
+    protected const float CoefBloop = 1.15f;
+    protected const float TimeTweenWithoutBloop = 0.18f;
+    protected const float TimeTweenBloop = 0.1f;
 
     [Inject]
     protected readonly PopupManager _popupManager = null!;
@@ -24,7 +24,8 @@ public abstract class Popup : View
     /// <summary>What <see cref="View.Layout"/> declared, and the opening scales.</summary>
     protected Element _content = null!;
 
-    private Tween _open;
+    /// <summary>The running opening.</summary>
+    protected Tween _open;
 
     protected Popup()
     {

@@ -9,4 +9,8 @@ public sealed class AdManager : Node
     public void ShowRewarded(Action action) { }
 
     public bool IsRewardedLoaded() => false;
+
+    public void CheckAndInitAfterFailed() { }
+
+    public void CheckAndLoadFailedAds() { }
 }

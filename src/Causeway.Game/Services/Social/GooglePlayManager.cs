@@ -20,4 +20,8 @@ public sealed class GooglePlayManager : Node
     public void ShowLeaderboardUI(string id, int scores) { }
 
     public void ReportScores(string id, int scores) { }
+
+    public bool IsGpgsVersionOk => true;
+
+    public void Login() { }
 }

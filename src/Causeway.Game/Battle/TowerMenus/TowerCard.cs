@@ -1,0 +1,54 @@
+using Causeway.Game.Meta.Stats;
+
+namespace Causeway.Game.Battle.TowerMenus;
+
+/// <summary>A card of the tower menu: words, a picture and a price that turns red when it cannot be paid.</summary>
+public abstract class TowerCard : View
+{
+    internal const float Height = 200;
+
+    private const float Width = 164;
+
+    /// <summary>As the last check of the money found it, and the price shows it.</summary>
+    protected bool IsAffordable
+    {
+        get;
+        set => (field, Price.Color) = (value, value ? Theme.Ink : Theme.Red);
+    }
+
+    protected Text Caption { get; } =
+        new()
+        {
+            FontSize = 22,
+            IsBold = true,
+            Wraps = true,
+            Color = Theme.Ink,
+        };
+
+    protected UpdateIco Ico { get; } = new(112);
+
+    protected Text Price { get; } = Heading(size: 28);
+
+    protected Image Currency { get; } = new Image().Sized(30, 30);
+
+    /// <summary>Silent by itself: how a click sounds depends on what comes of it.</summary>
+    protected ButtonCustom Button { get; private set; } = null!;
+
+    protected override Element Layout()
+    {
+        Button = new ButtonCustom(
+            "ui/panel_light",
+            Ico.At(Anchor.Bottom, 0, 42),
+            Caption.Sized(Width - 12, 48).At(Anchor.Top, 0, -2),
+            Row(Currency, Price).Spaced(6).Sized(0, 36).At(Anchor.Bottom, 0, 6)
+        )
+        {
+            Press = PressAnimation.Gentle(),
+            ClickEffect = default,
+        };
+        Button.Clicked += OnClick;
+        return Button.Sized(Width, Height);
+    }
+
+    protected abstract void OnClick();
+}
