@@ -30,8 +30,12 @@ public sealed class BattleScene : Scene
             battle.UnitsContainer,
             battle.ArrowTileUI,
             battle.RayUpdateEffect,
-            battle.PlayerAbilitiesManager,
-            ScreenLayer(CanvasSortOrder.CanvasOrder.Basic, battle.InterfacePanel, battle.TowerMenu)
+            ScreenLayer(
+                CanvasSortOrder.CanvasOrder.Basic,
+                battle.PlayerAbilitiesManager,
+                battle.InterfacePanel,
+                battle.TowerMenu
+            )
         );
     }
 

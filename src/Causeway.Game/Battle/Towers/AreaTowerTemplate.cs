@@ -1,3 +1,4 @@
+using Causeway.Game.Core.Content;
 using Causeway.Game.Core.Lab;
 using Causeway.Game.Core.Records;
 using Causeway.Game.Meta.Stats;
@@ -8,27 +9,39 @@ namespace Causeway.Game.Battle.Towers;
 public sealed class AreaTowerTemplate : TowerTemplate
 {
     /// <summary>Seconds after a release in which an enemy in range is struck.</summary>
-    public float AttackTime { get; init; }
+    [Above(0)]
+    public required float AttackTime { get; init; }
 
     /// <summary>The slow energy that a strike drains.</summary>
+    [AtLeast(0)]
     public float SlowDamage { get; init; }
 
     /// <summary>The slow as the stats show it.</summary>
+    [Within(0, 100)]
     public float SlowDamagePercent { get; init; }
 
     /// <summary>The whole damage of a strike's burn.</summary>
+    [AtLeast(0)]
     public float PoisonDamage { get; init; }
 
+    [AtLeast(0)]
     public float PoisonTime { get; init; }
 
     /// <summary>A factor of the damage that the stats show.</summary>
     public float DamageStatsCoef { get; init; } = 1;
 
+    [Within(0, 100)]
     public float BallisticArmorDamagePercent { get; init; }
 
+    [Within(0, 100)]
     public float EnergyArmorDamagePercent { get; init; }
 
+    [AtLeast(0)]
     public float ArmorDamageTime { get; init; }
+
+    private protected override bool Turns => false;
+
+    private protected override bool HasFireRate => false;
 
     private protected override float Damage => PoisonDamage;
 

@@ -12,6 +12,8 @@ public sealed class LaserTowerTemplate : TowerTemplate
     /// <summary>The damage is shared among the beams.</summary>
     public bool DecreaseDamageByCount { get; init; }
 
+    private protected override bool Turns => false;
+
     public override TowerController Create() => new LaserTower(this);
 
     /// <summary>Shows one beam of a full set, halfway between its first and its last strength.</summary>

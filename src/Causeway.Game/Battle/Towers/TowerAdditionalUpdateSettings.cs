@@ -1,3 +1,4 @@
+using Causeway.Game.Core.Content;
 using Causeway.Game.Core.Records;
 
 namespace Causeway.Game.Battle.Towers;
@@ -17,4 +18,4 @@ public sealed record TowerAdditionalUpdateSettings
 }
 
 /// <summary>One step of an extra bonus: what it adds in all, and its price in the player's money.</summary>
-public sealed record TowerAdditionalUpdateSettingsLevel(float PercentInc, int Price);
+public sealed record TowerAdditionalUpdateSettingsLevel([Above(0)] float PercentInc, [AtLeast(0)] int Price);

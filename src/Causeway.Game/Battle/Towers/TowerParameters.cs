@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Causeway.Game.Battle.Enemies;
+using Causeway.Game.Core.Content;
 
 namespace Causeway.Game.Battle.Towers;
 
@@ -9,43 +10,53 @@ public struct TowerParameters()
     public required string Id { get; init; }
 
     /// <summary>Of one hit; for a laser, of one tick of a beam.</summary>
+    [AtLeast(0)]
     public float Damage { get; set; }
 
-    public float RadiusFire { get; set; }
+    [Above(0)]
+    public required float RadiusFire { get; set; }
 
     /// <summary>At 0 the tower gives no aura.</summary>
+    [AtLeast(0)]
     public float AuraRadius { get; set; }
 
     /// <summary>Shots a second.</summary>
+    [AtLeast(0)]
     public float FireSpeed { get; set; }
 
     /// <summary>Degrees a second.</summary>
     public float RotationSpeed { get; init; }
 
     /// <summary>The steps of a shotgun's fan, the beams of a laser, the rockets of a salvo.</summary>
+    [AtLeast(1)]
     public int ToolsCount { get; init; } = 1;
 
     /// <summary>How many degrees off its target the tower may point and still fire.</summary>
+    [Within(0, 180)]
     public int AngBetweenTargetFireConditions { get; init; }
 
     /// <summary>Seconds from the decision to fire to the shot.</summary>
+    [AtLeast(0)]
     public float TimeShootDelay { get; init; }
 
     public DamageType DamageType { get; init; }
 
+    [Within(0, 100)]
     public float ArmorPenetrationPercent { get; set; }
 
     public SearchType SearchType { get; init; } = SearchType.ByDistance;
 
     /// <summary>What the tower attacks, the most wanted first.</summary>
-    public IReadOnlyList<EnemyType> EnemyTypeToSearchPriority { get; init; } = [];
+    [NotEmpty]
+    public required IReadOnlyList<EnemyType> EnemyTypeToSearchPriority { get; init; }
 
     /// <summary>The levels that this one upgrades to.</summary>
     [JsonIgnore]
     public IReadOnlyList<TowerTemplate> NextTowers { get; init; } = [];
 
     /// <summary>Battle money to build this level or to upgrade to it.</summary>
-    public int Price { get; init; }
+    [Above(0)]
+    public required int Price { get; init; }
 
     public bool IsBoostEnabled { get; init; }
 

@@ -14,7 +14,7 @@ namespace Causeway.Game.Battle.Towers;
 [JsonDerivedType(typeof(RocketLauncherTemplate), "rocketLauncher")]
 [JsonDerivedType(typeof(LaserTowerTemplate), "laser")]
 [JsonDerivedType(typeof(AreaTowerTemplate), "gas")]
-public abstract class TowerTemplate : IIdentified, IDerived
+public abstract partial class TowerTemplate : IIdentified, IDerived
 {
     private TowerParameters _parameters;
 
@@ -30,6 +30,7 @@ public abstract class TowerTemplate : IIdentified, IDerived
     /// <summary>The recoil plays as much faster as the reload runs.</summary>
     public bool IsSkillTimeScaleAnimation { get; init; }
 
+    [Above(0)]
     public int FpsAnimation { get; init; } = 30;
 
     [JsonIgnore]

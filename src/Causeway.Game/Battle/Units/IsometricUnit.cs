@@ -6,6 +6,7 @@ public abstract class IsometricUnit : PooledNode
     protected readonly SpriteRenderer _spriteRenderer = new();
     protected int _fpsAnimation = 30;
     protected bool _isReverseAnimation;
+    protected bool _isAnimationPlay;
 
     /// <summary>The play rate: 1 is <see cref="_fpsAnimation"/> frames a second of scaled time.</summary>
     protected float _animationTimeScale = 1;
@@ -15,7 +16,6 @@ public abstract class IsometricUnit : PooledNode
     private int _animationFrameIdMax;
     private float _viewIdTimer;
     private float _sectorAngle;
-    private bool _isAnimationPlay;
     private int _viewId;
 
     protected IsometricUnit() => Add(_spriteRenderer);
@@ -44,6 +44,9 @@ public abstract class IsometricUnit : PooledNode
             Redraw();
         }
     }
+
+    /// <summary>The heading of the picture being shown, in degrees.</summary>
+    protected float _angleView => _viewId * _sectorAngle;
 
     /// <summary>The index of the heading being shown.</summary>
     public int GetViewId() => _viewId;

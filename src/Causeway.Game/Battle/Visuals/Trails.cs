@@ -3,7 +3,8 @@ namespace Causeway.Game.Battle.Visuals;
 /// <summary>Every particle trail of the game. Content refers to them by id.</summary>
 public static class Trails
 {
-    private static readonly string[] Smoke = ["fx/smoke_0", "fx/smoke_1", "fx/smoke_2"];
+    /// <summary>The white puffs that every kind of smoke is tinted from.</summary>
+    public static IReadOnlyList<string> Smoke { get; } = ["fx/smoke_0", "fx/smoke_1", "fx/smoke_2"];
 
     /// <summary>The flames of a burning enemy.</summary>
     public static TrailTemplate Fire { get; } =
