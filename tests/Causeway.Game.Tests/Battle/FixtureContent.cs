@@ -1,8 +1,5 @@
-using System.Text;
 using System.Text.Json.Nodes;
-using Causeway.Engine.Storage;
 using Causeway.Game.Core.Content;
-using Causeway.Headless;
 
 namespace Causeway.Game.Tests.Battle;
 
@@ -28,7 +25,7 @@ public sealed class FixtureContent
         }
         """;
 
-    private readonly Dictionary<string, JsonNode> _files = new() { [LevelFile] = JsonNode.Parse(PlainLevel)! };
+    private readonly EditedContent _content = new EditedContent().With(LevelFile, PlainLevel);
 
     public FixtureContent()
     {
@@ -60,49 +57,15 @@ public sealed class FixtureContent
     /// <summary>Changes any JSON file of the content, say a tower's numbers in <c>towers.json</c>.</summary>
     public FixtureContent Edit(string file, Action<JsonNode> change)
     {
-        if (!_files.TryGetValue(file, out var json))
-            _files[file] = json = JsonNode.Parse(ShippedContent.Folder.ReadText(file))!;
-        change(json);
+        _content.With(file, change);
         return this;
     }
 
-    public GameContent Load() =>
-        GameContent.Load(
-            new Overlay(
-                _files.ToDictionary(file => file.Key, file => Encoding.UTF8.GetBytes(file.Value.ToJsonString()))
-            )
-        );
+    public GameContent Load() => _content.Load();
 
     private static void Set(JsonNode target, string json)
     {
         foreach (var (name, value) in JsonNode.Parse(json)!.AsObject())
             target[name] = value?.DeepClone();
-    }
-
-    private sealed class Overlay(Dictionary<string, byte[]> files) : IFolder
-    {
-        private static IFolder Shipped => ShippedContent.Folder;
-
-        public bool Exists(string path) => files.ContainsKey(path) || Shipped.Exists(path);
-
-        public long SizeOf(string path) => files.GetValueOrDefault(path)?.Length ?? Shipped.SizeOf(path);
-
-        public byte[] Read(string path) => files.GetValueOrDefault(path) ?? Shipped.Read(path);
-
-        public Stream OpenRead(string path) => new MemoryStream(Read(path), writable: false);
-
-        public IReadOnlyList<string> List(string folder) =>
-            [.. Shipped.List(folder).Union(files.Keys.Where(path => Path.GetDirectoryName(path) == folder))];
-
-        public string Describe(string path) => Shipped.Describe(path);
-
-        public void Write(string path, ReadOnlySpan<byte> bytes, string? keepOldAs = null) =>
-            throw new NotSupportedException();
-
-        public void Append(string path, ReadOnlySpan<byte> bytes) => throw new NotSupportedException();
-
-        public void Move(string from, string to) => throw new NotSupportedException();
-
-        public void Delete(string path) => throw new NotSupportedException();
     }
 }

@@ -66,5 +66,5 @@ public sealed partial class PlayerManager
     }
 
     private int LastOpen(IReadOnlyList<EnemyLevelDatabaseSettings> levels) =>
-        (levels.FirstOrDefault(level => !HasResult(level)) ?? levels[^1]).HashCode;
+        (levels.FirstOrDefault(level => !HasResult(level)) ?? levels.LastOrDefault())?.HashCode ?? 0;
 }

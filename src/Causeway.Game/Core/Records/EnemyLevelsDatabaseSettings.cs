@@ -5,6 +5,7 @@ namespace Causeway.Game.Core.Records;
 /// <summary>The levels in the order of play: winning one opens the next of its list.</summary>
 public class EnemyLevelsDatabaseSettings : IChecked
 {
+    [NotEmpty]
     public required IReadOnlyList<EnemyLevelDatabaseSettings> Levels { get; init; }
 
     public required IReadOnlyList<EnemyLevelDatabaseSettings> BonusLevels { get; init; }

@@ -58,13 +58,14 @@ public class TowerGroupsDatabase : IDerived, IChecked
             foreach (var tower in group.Towers)
             {
                 _towers.TryAdd(tower.Parameters.HashCode, (tower, index));
-                foreach (var next in tower.Parameters.NextTowers)
+
+                // Only links that lead forward count, so that a circle, which the check reports, hangs no lookup.
+                foreach (var next in tower.Parameters.NextTowers.Where(next => !_towers.ContainsKey(next.HashCode)))
                     _previous.TryAdd(next.Parameters.HashCode, tower);
             }
         }
     }
 
-    // Upgrades that only lead forward within their line cannot form a circle, which would hang every lookup.
     void IChecked.Check(ContentCheck check)
     {
         foreach (var (groupIndex, group) in Groups.Index())

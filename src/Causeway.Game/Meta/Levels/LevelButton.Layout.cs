@@ -30,7 +30,7 @@ public sealed partial class LevelButton
     {
         _number = Heading(size: 34);
         _number.SetNumber(number);
-        _title = Heading($"level.{level.Id}", 34).Aligned(Anchor.Left);
+        _title = Heading(level.Name, 34).Aligned(Anchor.Left);
 
         return Row(
                 Block(Theme.Night with { A = 0.55f })

@@ -1,0 +1,51 @@
+using Causeway.Engine.Maths;
+using Causeway.Game.Core.Records;
+using Causeway.Game.Core.Utilities;
+using Causeway.Game.Core.Utilities.Raycast2DUtils;
+
+namespace Causeway.Game.Tests.Core.Utilities;
+
+public sealed class UtilitiesTests
+{
+    private const float Miss = float.PositiveInfinity;
+
+    [Theory]
+    [InlineData("", 371857150)]
+    [InlineData("gun_1", 176874568)]
+    [InlineData("gun_1\0ignored", 176874568)]
+    [InlineData("Player_EnergyAdd_0", -308736608)]
+    public void Hash_codes_stay_what_save_files_hold(string id, int code) => Assert.Equal(code, StringHash.Of(id));
+
+    [Theory]
+    [InlineData(-90, 270)]
+    [InlineData(-400, -40)]
+    [InlineData(0.5f, 0)]
+    [InlineData(1.5f, 2)]
+    [InlineData(-0.2f, 360)]
+    public void An_angle_gains_one_turn_at_most_and_rounds_to_even(float angle, int degrees) =>
+        Assert.Equal(degrees, IsometricMath.ClampAngle360(angle));
+
+    [Theory]
+    [InlineData(1, 1, 3, 1, 0, 1)]
+    [InlineData(-2, 1, 6, 1, 0.25f, 0.75f)]
+    [InlineData(2, 1, 2, -3, 0, 0.25f)]
+    [InlineData(-2, 3, 6, -1, 0.25f, 0.75f)]
+    [InlineData(-1, 3, 5, 4, Miss, Miss)]
+    [InlineData(-3, 1, 1, 5, Miss, Miss)]
+    public void A_segment_enters_and_leaves_a_rectangle(float x0, float y0, float x1, float y1, float entry, float exit)
+    {
+        var result = new Raycast2DLineRect.LineRectResult();
+
+        Raycast2DLineRect.RaycastLineRect(new(x0, y0), new(x1, y1), new Rect(0, 0, 4, 2), ref result);
+
+        Assert.Equal((entry, exit), (result.t_entry, result.t_exit));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(10, 5)]
+    [InlineData(11, 8)]
+    [InlineData(500, 8)]
+    public void A_price_is_that_of_the_band_that_holds_the_level(int level, int price) =>
+        Assert.Equal(price, GameDatabase.GetPrice([new(1, 10, 5), new(11, 0, 8)], level));
+}
