@@ -30,6 +30,12 @@ public sealed partial class TestGame : HeadlessGame
                 save.Set(Saver.TUTORIAL_STEP_V2, TutorialStepV2.Complite);
                 save.Set(Saver.PLAYER_LEVEL, level);
                 save.Set(Saver.PLAYER_MONEY, money);
+
+                // Unless the setup says otherwise, neither the invitation to sign in nor an offer covers the menu.
+                if (!save.Contains(Saver.GPGS_NICKNAME))
+                    save.Set(Saver.GPGS_NICKNAME, "");
+                if (!save.Contains(Saver.IAP_SHOWED_SPECIAL_OFFERS_IS_NEED_WAIT))
+                    save.Set(Saver.IAP_SHOWED_SPECIAL_OFFERS_IS_NEED_WAIT, 1000);
                 if (lab is not null)
                     save.Set(Saver.UPDATES_LIST, lab.Select(StringHash.Of).ToList());
             })

@@ -46,6 +46,7 @@ public sealed class ProjectInstaller(GameContent content, EventSystem eventSyste
         BindSelf(content.Levels);
         BindSelf(content.Updates);
         BindSelf(content.Towers);
+        BindSelf(content.Shop);
         BindSelf(content.Pacing);
     }
 }

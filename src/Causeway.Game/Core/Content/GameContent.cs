@@ -3,6 +3,7 @@ using Causeway.Engine.Typography;
 using Causeway.Game.Core.Records;
 using Causeway.Game.Core.Scenes;
 using Causeway.Game.Core.Tutorial;
+using Causeway.Game.Meta.Shop;
 
 namespace Causeway.Game.Core.Content;
 
@@ -21,6 +22,7 @@ public sealed class GameContent
         Levels = reader.Read<EnemyLevelsDatabaseAsset>("campaign.json");
         Updates = reader.Read<UpdatesDatabaseAsset>("lab.json");
         Tutorial = reader.Read<TutorialSettings>("tutorial.json");
+        Shop = reader.Read<IapAsset>("shop.json");
         Pacing = reader.Read<Pacing>("pacing.json");
     }
 
@@ -39,6 +41,8 @@ public sealed class GameContent
 
     public UpdatesDatabaseSettings Updates { get; }
     public TutorialSettings Tutorial { get; }
+    public IapSettings Shop { get; }
+
     public Pacing Pacing { get; }
 
     /// <exception cref="ContentException">Lists every fault that was found.</exception>

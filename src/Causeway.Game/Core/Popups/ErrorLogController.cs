@@ -16,6 +16,8 @@ public sealed class ErrorLogController : View
 
     public void ShowWentWrong() => Show("toast.went_wrong");
 
+    public void ShowPurchaseCancelled() => Show("shop.cancelled");
+
     public void ShowUnrealWarning() => Show("toast.unreal", App.Localization["difficulty.hard"]);
 
     protected override Element Layout() =>

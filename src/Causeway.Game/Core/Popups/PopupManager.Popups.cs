@@ -25,7 +25,8 @@ public sealed partial class PopupManager
     public void ShowCloudSaveLoadPopup(int level, int money, Action action) =>
         Create<CloudSaveLoadPopup>().Set(level, money, action);
 
-    public void ShowSpecialOffersPopup(IReadOnlyList<IapSetting> offers) => Create<SpecialOffersPopup>().Show(offers);
+    public void ShowSpecialOffersPopup(IReadOnlyList<SpecialOfferSetting> offers) =>
+        Create<SpecialOffersPopup>().Show(offers);
 
     public void ShowPushReward(int reward) => Create<PushRewardPopup>().Set(reward);
 

@@ -51,6 +51,8 @@ public sealed partial class PopupManager : Node
 
     public void ShowErrorLogSomethingWrong() => _errorLog.ShowWentWrong();
 
+    public void ShowErrorLogPurchaseCancelled() => _errorLog.ShowPurchaseCancelled();
+
     public void ShowErrorLogUnrealWarning() => _errorLog.ShowUnrealWarning();
 
     /// <summary>Opens the game's page, if the content gives a web address for it.</summary>

@@ -5,6 +5,9 @@ namespace Causeway.Game.Core.Records;
 /// <summary>When ads play, and what they pay.</summary>
 public class AdDatabase
 {
+    /// <summary>False plays no ad of either kind.</summary>
+    public bool IsEnable { get; init; } = true;
+
     /// <summary>The factor of the extra win reward for a rewarded ad.</summary>
     [AtLeast(1)]
     public required int CoefBonusReward { get; init; }

@@ -1,3 +1,5 @@
+using Causeway.Game.Meta.Shop;
+
 namespace Causeway.Game.Core.Records;
 
 // What each file of the content is read as. The game knows these only by their base classes.
@@ -16,6 +18,9 @@ public sealed class EnemyLevelDatabaseAsset : EnemyLevelDatabaseSettings;
 
 /// <summary>campaign.json.</summary>
 public sealed class EnemyLevelsDatabaseAsset : EnemyLevelsDatabaseSettings;
+
+/// <summary>shop.json.</summary>
+public sealed class IapAsset : IapSettings;
 
 /// <summary>towers.json.</summary>
 public sealed class TowerDatabaseAsset : TowerGroupsDatabase;

@@ -7,8 +7,8 @@ namespace Causeway.Game.Core.Records;
 public sealed record PushReward([Within(0, 10000)] Vector4 Time, [AtLeast(1)] int Reward)
 {
     public TimeSpan Delay =>
-        TimeSpan.FromDays(Time.X)
-        + TimeSpan.FromHours(Time.Y)
-        + TimeSpan.FromMinutes(Time.Z)
-        + TimeSpan.FromSeconds(Time.W);
+        TimeSpan.FromDays((int)Time.X)
+        + TimeSpan.FromHours((int)Time.Y)
+        + TimeSpan.FromMinutes((int)Time.Z)
+        + TimeSpan.FromSeconds((int)Time.W);
 }

@@ -1,5 +1,90 @@
-// PENDING
+using Causeway.Game.Core.Countdowns;
+using Causeway.Game.Core.Events;
+using Causeway.Game.Core.Progress;
+using Causeway.Game.Core.Records;
+using Causeway.Game.Core.Saving;
 
 namespace Causeway.Game.Meta.Daily;
 
-public sealed class DailyBonusManager : Node { }
+/// <summary>Counts down to the next daily bonus, and keeps the shop's button and the menu's notice up to date.</summary>
+public sealed class DailyBonusManager : Node
+{
+    [Inject]
+    private readonly TimeManager _timeManager = null!;
+
+    [Inject]
+    private readonly PlayerManager _playerManager = null!;
+
+    [Inject]
+    private readonly GameDatabase _gameDatabase = null!;
+
+    private readonly TimerElement _timerDailyBonus = new();
+    private DailyBonusMessage? _dailyBonusMessage;
+    private DailyBonusButton? _dailyBonus;
+
+    /// <summary>The player's level is high enough for daily bonuses.</summary>
+    public bool IsDailyBonusAvailable => _playerManager.Level >= _gameDatabase.MinPlayerLevelDailyReward;
+
+    /// <summary>A bonus is waiting to be taken.</summary>
+    public bool IsDailyBonusActive { get; private set; }
+
+    /// <summary>In milliseconds.</summary>
+    public long TimeDailyBonusRemaining { get; private set; }
+
+    public void OnTakeBonus()
+    {
+        IsDailyBonusActive = false;
+        RefreshViews();
+    }
+
+    public void SetDailyButton(DailyBonusButton button)
+    {
+        _dailyBonus = button;
+        button.OnDailyBonus();
+        button.OnTimeElementUpdate(TimeDailyBonusRemaining);
+    }
+
+    public void ClearDailyButton() => _dailyBonus = null;
+
+    public void SetDailyMessage(DailyBonusMessage message)
+    {
+        _dailyBonusMessage = message;
+        message.OnDailyBonus();
+    }
+
+    public void ClearDailyMessage() => _dailyBonusMessage = null;
+
+    protected override void OnEnable() => EventManager.Attach<ChangePlayerLevelEvent>(OnChangePlayerLevel);
+
+    protected override void OnFirstFrame() =>
+        _timerDailyBonus.Init(Saver.TIMER_DAILY_REWARD, OnTimerDailyBonusUpdate, _timeManager);
+
+    protected override void OnDisable()
+    {
+        EventManager.Detach<ChangePlayerLevelEvent>(OnChangePlayerLevel);
+        _timerDailyBonus.Remove();
+    }
+
+    private void OnTimerDailyBonusUpdate(long timeRemaining)
+    {
+        if (!IsDailyBonusAvailable || IsDailyBonusActive)
+            return;
+
+        (TimeDailyBonusRemaining, IsDailyBonusActive) = (timeRemaining, timeRemaining == 0);
+        _dailyBonus?.OnTimeElementUpdate(timeRemaining);
+        if (IsDailyBonusActive)
+            RefreshViews();
+    }
+
+    private void OnChangePlayerLevel()
+    {
+        RefreshViews();
+        _timerDailyBonus.Update(ignoreElapsedRealtime: true);
+    }
+
+    private void RefreshViews()
+    {
+        _dailyBonus?.OnDailyBonus();
+        _dailyBonusMessage?.OnDailyBonus();
+    }
+}

@@ -1,7 +1,7 @@
-// PENDING
 namespace Causeway.Game.Meta.Daily;
 
-public sealed class DailyBonusMessage : View
+// PENDING
+public sealed class DailyBonusMessage : Element
 {
-    protected override Element Layout() => Group();
+    public void OnDailyBonus() { }
 }

@@ -9,5 +9,5 @@ public sealed class SpecialOffersPopup : Popup
 
     protected override void OnCreate() => CloseOn(_close, _closeLayer);
 
-    public void Show(IReadOnlyList<IapSetting> offers) { }
+    public void Show(IReadOnlyList<SpecialOfferSetting> offers) { }
 }
