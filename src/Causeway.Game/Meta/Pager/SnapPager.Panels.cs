@@ -118,6 +118,9 @@ public sealed partial class SnapPager
             (panel.Pivot, panel.Size, panel.Position) = (pivot, Size - Margins.Total, Size * along / 2 + pitch * i);
         }
         Content.At(start).Size = Size + pitch * (_panels.Length - 1);
+
+        // Or the scroll view would pull the content back into its former size.
+        Viewport.ForceLayout();
     }
 
     private void BindControls()
