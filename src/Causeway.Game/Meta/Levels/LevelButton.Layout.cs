@@ -35,7 +35,10 @@ public sealed partial class LevelButton
         return Row(
                 Block(Theme.Night with { A = 0.55f })
                     .Sized(MapSize.X, MapSize.Y)
-                    .With(_background = new LevelMap { Plan = level.Layout.Plan }.Fill(), _locked = Icon("lock", 88).Tinted(Theme.Dim)),
+                    .With(
+                        _background = new LevelMap { Plan = level.Layout.Plan }.Fill(),
+                        _locked = Icon("lock", 88).Tinted(Theme.Dim)
+                    ),
                 Column(
                         Row(_number, _title.Flexible()).Spaced(12).Sized(0, 42),
                         _lockedHint = Paragraph("levels.locked_hint", Theme.SmallSize)

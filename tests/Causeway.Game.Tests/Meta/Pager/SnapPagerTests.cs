@@ -26,7 +26,14 @@ public sealed class SnapPagerTests : IDisposable
     [InlineData(SnapTarget.Previous, 0, 600, 1)]
     public void A_swipe_ends_with_a_panel_in_the_centre(SnapTarget target, float minimumSpeed, float pull, int expected)
     {
-        var pager = Show(new SnapPager { StartingPanel = 2, SnapTarget = target, MinimumSwipeSpeed = minimumSpeed });
+        var pager = Show(
+            new SnapPager
+            {
+                StartingPanel = 2,
+                SnapTarget = target,
+                MinimumSwipeSpeed = minimumSpeed,
+            }
+        );
 
         _game.Drag(Centre, Centre + new Vector2(pull, 30));
 
@@ -59,9 +66,19 @@ public sealed class SnapPagerTests : IDisposable
     [InlineData(true, 0, 4)]
     public void The_buttons_stop_at_the_end_or_go_round_it(bool wraps, int afterNext, int afterPrevious)
     {
-        var (previous, next) = (new Button().Sized(50, 50).At(Anchor.Left), new Button().Sized(50, 50).At(Anchor.Right));
+        var (previous, next) = (
+            new Button().Sized(50, 50).At(Anchor.Left),
+            new Button().Sized(50, 50).At(Anchor.Right)
+        );
         var pager = Show(
-            new SnapPager { StartingPanel = 4, InfinitelyScroll = wraps, InfiniteScrollingEndSpacing = 0.25f, PreviousButton = previous, NextButton = next },
+            new SnapPager
+            {
+                StartingPanel = 4,
+                InfinitelyScroll = wraps,
+                InfiniteScrollingEndSpacing = 0.25f,
+                PreviousButton = previous,
+                NextButton = next,
+            },
             previous,
             next
         );

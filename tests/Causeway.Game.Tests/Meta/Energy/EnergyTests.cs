@@ -1,0 +1,105 @@
+using Causeway.Game.Battle.Popups;
+using Causeway.Game.Core.Progress;
+using Causeway.Game.Core.Saving;
+using Causeway.Game.Core.Tutorial;
+using Causeway.Game.Core.Widgets;
+using Causeway.Game.Meta.Energy;
+using Causeway.Game.Meta.Menu;
+using Causeway.Game.Meta.Notices;
+using static Causeway.Game.Tests.Meta.Menu.MenuFixture;
+
+namespace Causeway.Game.Tests.Meta.Energy;
+
+public sealed class EnergyTests
+{
+    [Fact]
+    public void The_bar_counts_down_and_fills_from_the_left()
+    {
+        using var game = Tired(spent: 3);
+
+        Pass(game, seconds: 28);
+        Assert.Equal([true, true, false, false, false], game.All<EnergyIco>().Select(cell => cell.IsFull));
+        Assert.Matches("^00:3[01]$", Assert.Single(game.Texts(game.Find<EnergyStats>())));
+
+        Pass(game, seconds: 150);
+        Assert.All(game.All<EnergyIco>(), cell => Assert.True(cell.IsFull));
+        Assert.Empty(game.Texts(game.Find<EnergyStats>()));
+    }
+
+    [Fact]
+    public void There_is_no_bar_during_the_tutorial_or_in_a_game_without_energy()
+    {
+        using (
+            var learning = TestGame.Start(
+                Setup(Won(1)).WithSaved(save => save.Set(Saver.TUTORIAL_STEP_V2, TutorialStepV2.ShowPlay_0))
+            )
+        )
+            Assert.True(learning.Has<MainMenuManager>() && !learning.Has<EnergyStats>());
+
+        var content = Describe().Edit("game.json", file => file["isEnergyExist"] = false).Load();
+        using var tireless = TestGame.InMenu(Setup() with { Content = content });
+        Assert.False(tireless.Has<EnergyStats>());
+    }
+
+    [Fact]
+    public void Play_without_energy_offers_a_refill_that_is_paid_for_once()
+    {
+        using var game = Tired(spent: 5);
+        game.Tap("levels.play");
+        Assert.True(game.IsSceneReady);
+        var buy = game.All<ButtonCustom>().Single(button => button.Name == "energy.buy");
+
+        buy.OnPointerClick();
+        buy.OnPointerClick();
+        game.Step();
+
+        var player = game.Get<PlayerManager>();
+        Assert.Equal((5, 950), (player.Energy, player.Money));
+        Assert.False(game.Has<ResetEnergyPopup>());
+        Assert.All(game.All<EnergyIco>(), cell => Assert.True(cell.IsFull));
+    }
+
+    [Fact]
+    public void The_price_falls_as_energy_comes_back_and_the_popup_closes_when_all_has()
+    {
+        using var game = Tired(spent: 3);
+        game.Tap("energy.refill");
+        game.Run(0.5f);
+        Assert.Contains("30", game.Texts(game.Find<ResetEnergyPopup>()));
+
+        Pass(game, seconds: 60);
+        Assert.Contains("20", game.Texts(game.Find<ResetEnergyPopup>()));
+
+        Pass(game, seconds: 120);
+        Assert.False(game.Has<ResetEnergyPopup>());
+    }
+
+    [Fact]
+    public void Too_little_money_buys_nothing_and_points_to_the_shop()
+    {
+        using var game = Tired(spent: 3, money: 29);
+
+        game.Tap("energy.refill");
+        game.Run(0.5f);
+        game.Tap("energy.buy");
+
+        var player = game.Get<PlayerManager>();
+        Assert.Equal((2, 29), (player.Energy, player.Money));
+        Assert.True(game.Has<GoShopPopup>());
+    }
+
+    private static TestGame Tired(int spent, int money = 1000)
+    {
+        var game = TestGame.InMenu(Setup(), money: money);
+        game.Get<PlayerManager>().AddEnergyByCheats(-spent);
+        game.Step();
+        return game;
+    }
+
+    /// <summary>Lets time pass, and then the bar and the popup notice.</summary>
+    private static void Pass(TestGame game, int seconds)
+    {
+        game.Skip(TimeSpan.FromSeconds(seconds));
+        game.Run(1.1f);
+    }
+}
