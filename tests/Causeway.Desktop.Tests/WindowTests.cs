@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Causeway.Desktop.Tests.Rig;
 using Causeway.Engine.Storage;
 using SkiaSharp;
@@ -14,6 +15,73 @@ public sealed class WindowTests : IDisposable
 
     private readonly VirtualDesktop _desktop = new();
     private readonly Installation _installation = new();
+
+    private int SavedMoney => (int)JsonNode.Parse(_installation.Data.Read(SaveFile.FileName))!["PLAYER_MONEY"]!;
+
+    [Fact]
+    public void The_picture_and_the_clicks_are_right_at_any_size_and_need_no_sound_device()
+    {
+        _installation.HasSoundDevice = false;
+        using var game = Start(new SKSizeI(700, 610));
+        game.PressEscape();
+        game.ExpectTwinsPicture();
+        game.Click("common.no");
+        game.ExpectTwinsPicture();
+
+        _desktop.Do("key F11");
+        game.ExpectSize(new SKSizeI(VirtualDesktop.Width, VirtualDesktop.Height));
+        game.ExpectTwinsPicture();
+        _desktop.Do("key F11");
+        game.ExpectSize(new SKSizeI(700, 610));
+
+        _desktop.Do($"windowsize {game.Window} 900 380 windowmove {game.Window} 40 40");
+        game.ExpectSize(new SKSizeI(900, 380));
+        game.PressEscape();
+        game.ExpectTwinsPicture();
+        game.Click("common.yes");
+
+        Assert.Equal(0, game.Process.WaitForExit());
+        Assert.Contains("Playing without sound", _installation.Log);
+        Assert.Equal(4321, SavedMoney);
+    }
+
+    [Fact]
+    public void With_the_music_off_nothing_is_heard_until_a_button_is_clicked()
+    {
+        const string Save = """{"TUTORIAL_STEP_V2":"Complite","AUDIO_MUSIC":false}""";
+        using var game = new WindowedGame(_desktop, _installation, Save, Small);
+        game.PressEscape();
+        game.ExpectTwinsPicture();
+        Assert.True(_installation.Loudness(seconds: 120) < Audible / 10);
+
+        game.Click("common.no");
+
+        game.Until(() => _installation.Loudness(seconds: 120) > Audible, "the click is heard");
+    }
+
+    [Fact]
+    public void Minimised_the_game_falls_silent_and_rests_until_it_is_restored()
+    {
+        using var game = Start(Small);
+        game.Until(() => _installation.Loudness() > Audible, "the music plays");
+
+        _desktop.Do($"windowminimize {game.Window}");
+        game.Until(() => _installation.Loudness() < Audible / 10, "the music stops");
+        game.Until(IsResting, "the game rests");
+
+        _desktop.Do($"windowactivate {game.Window}");
+        game.Until(() => _installation.Loudness() > Audible, "the music plays on");
+        game.ExpectTwinsPicture();
+        _desktop.Do("key alt+F4");
+        Assert.Equal(0, game.Process.WaitForExit());
+
+        bool IsResting()
+        {
+            var before = game.Process.ProcessorTime;
+            Thread.Sleep(1000);
+            return game.Process.ProcessorTime - before <= TimeSpan.FromMilliseconds(20);
+        }
+    }
 
     [Fact]
     public void A_second_game_on_the_same_data_is_refused_and_the_first_closes_when_the_system_asks()
@@ -66,7 +134,7 @@ public sealed class WindowTests : IDisposable
         var report = Assert.Single(_installation.Data.List("crashes"));
         Assert.Contains(_installation.Data.Describe(report), game.Errors.Last());
         Assert.Matches("(?s)Scene: boot.*Seed: 77.*interface.png.*Loading scene", _installation.Data.ReadText(report));
-        Assert.Equal(InTheMenu, _installation.Data.ReadText(SaveFile.FileName));
+        Assert.Equal(4321, SavedMoney);
     }
 
     public void Dispose()

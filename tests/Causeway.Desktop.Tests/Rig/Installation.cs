@@ -6,13 +6,18 @@ namespace Causeway.Desktop.Tests.Rig;
 /// <summary>The built program with a data folder of its own, and a sound device that records what it is given.</summary>
 internal sealed class Installation : IDisposable
 {
+    private const int SampleRate = 44100;
+
     private readonly string _root = Directory.CreateTempSubdirectory("causeway-").FullName;
     private string _program = AppContext.BaseDirectory;
 
     public Installation()
     {
         Data = new DiskFolder(Path.Join(_root, "data"));
-        File.WriteAllText(Path.Join(_root, "sound.conf"), $"[general]\nsample-type=int16\n[wave]\nfile={Recording}\n");
+        File.WriteAllText(
+            Path.Join(_root, "sound.conf"),
+            $"[general]\nfrequency={SampleRate}\nsample-type=int16\n[wave]\nfile={Recording}\n"
+        );
     }
 
     public DiskFolder Data { get; }
@@ -23,11 +28,11 @@ internal sealed class Installation : IDisposable
 
     private string Recording => Path.Join(_root, "played.wav");
 
-    /// <summary>The loudest sample, from 0 to 1, of about the last half second played.</summary>
-    public float Loudness()
+    /// <summary>The loudest sample, from 0 to 1, of the last seconds played.</summary>
+    public float Loudness(float seconds = 0.5f)
     {
         const int Header = 128;
-        var tail = new byte[96 * 1024];
+        var tail = new byte[(int)(seconds * SampleRate) * 2 * sizeof(short)];
         if (!File.Exists(Recording))
             return 0;
 

@@ -6,11 +6,10 @@ using SkiaSharp;
 
 namespace Causeway.Desktop.Tests.Rig;
 
-/// <summary>Draws what the window should show with a renderer that shares nothing with the window's, and compares.</summary>
+/// <summary>Draws what the window should show with a renderer that shares nothing with the window's.</summary>
 internal static class Pictures
 {
     private const int Cell = 10;
-    private const float Tolerance = 10;
 
     public static SKBitmap Draw(Application app, SKSizeI window)
     {
@@ -37,21 +36,19 @@ internal static class Pictures
         return picture;
     }
 
-    /// <summary>The share of an expected picture that another has otherwise, cell by cell, at a given place.</summary>
-    public static float Difference(SKBitmap expected, SKBitmap actual, SKPointI corner)
+    /// <summary>The mean colour of each small square of an area, which is blind to the finer points of filtering.</summary>
+    public static Vector3[] Cells(SKBitmap picture, SKRectI area)
     {
-        var (wanted, found) = (expected.Pixels, actual.Pixels);
-        var (columns, rows, wrong) = (expected.Width / Cell, expected.Height / Cell, 0);
-        if (corner.X + expected.Width > actual.Width || corner.Y + expected.Height > actual.Height)
-            return 1;
-
-        for (var cell = 0; cell < columns * rows; cell++)
-        {
-            var (x, y) = (cell % columns * Cell, cell / columns * Cell);
-            var error = Mean(wanted, expected.Width, x, y) - Mean(found, actual.Width, corner.X + x, corner.Y + y);
-            wrong += error.Length() > Tolerance ? 1 : 0;
-        }
-        return wrong / (float)(columns * rows);
+        var (pixels, columns) = (picture.Pixels, area.Width / Cell);
+        var cells = new Vector3[columns * (area.Height / Cell)];
+        for (var cell = 0; cell < cells.Length; cell++)
+            cells[cell] = Mean(
+                pixels,
+                picture.Width,
+                area.Left + cell % columns * Cell,
+                area.Top + cell / columns * Cell
+            );
+        return cells;
     }
 
     private static Vector3 Mean(SKColor[] pixels, int width, int left, int top)

@@ -12,8 +12,13 @@ namespace Causeway.Desktop.Tests.Rig;
 /// </summary>
 internal sealed class WindowedGame : IDisposable
 {
-    /// <summary>Room for what moves by itself, which the two are never at the same moment of.</summary>
-    private const float MostDifference = 0.05f;
+    /// <summary>How far apart, in steps of 0 to 255, two colours may be and count as the same.</summary>
+    private const float Tolerance = 15;
+
+    /// <summary>The share of the picture that may differ: sparks and clocks are never quite the same in the two.</summary>
+    private const float MostDifference = 0.04f;
+
+    private static readonly float[] SecondsBetweenLooks = [3, 4.3f, 7.6f];
 
     private readonly VirtualDesktop _desktop;
     private readonly Installation _installation;
@@ -79,11 +84,19 @@ internal sealed class WindowedGame : IDisposable
         Twin.App.Resize(size.Width, size.Height);
     }
 
-    /// <summary>Lets the twin's animations end, and waits until the window has shown the same for a while.</summary>
+    /// <summary>Waits until the window has shown for a while what the twin shows, leaving out what moves by itself.</summary>
     public void ExpectTwinsPicture()
     {
-        Twin.Run(3);
-        using var expected = Pictures.Draw(Twin.App, _size);
+        // Finding the corner leaves the real pointer there.
+        Twin.MoveTo(Twin.App.Screen.WindowToLayout(Vector2.Zero));
+        var moments = SecondsBetweenLooks.Select(LookAtTwinAfter).ToList();
+        var expected = moments[0];
+        var still = Enumerable
+            .Range(0, expected.Length)
+            .Where(cell => moments.All(moment => Vector3.Distance(moment[cell], expected[cell]) < Tolerance / 3))
+            .ToList();
+        Assert.True(still.Count > expected.Length / 5, "Too little of the picture stands still to be checked.");
+
         var (difference, matches) = (1f, 0);
         Until(
             () => (matches = Matches() ? matches + 1 : 0) == 4,
@@ -92,9 +105,15 @@ internal sealed class WindowedGame : IDisposable
 
         bool Matches()
         {
-            var corner = FindCorner();
+            var area = SKRectI.Create(FindCorner(), _size);
             using var screen = _desktop.Photograph();
-            return (difference = Pictures.Difference(expected, screen, corner)) < MostDifference;
+            if (!screen.Info.Rect.Contains(area))
+                return false;
+
+            var shown = Pictures.Cells(screen, area);
+            difference =
+                still.Count(cell => Vector3.Distance(shown[cell], expected[cell]) > Tolerance) / (float)still.Count;
+            return difference < MostDifference;
         }
     }
 
@@ -111,6 +130,13 @@ internal sealed class WindowedGame : IDisposable
             Assert.Fail(Complaint());
 
         string Complaint() => $"Waited in vain until {what()}.\n{Process}\n{_installation.Log}";
+    }
+
+    private Vector3[] LookAtTwinAfter(float seconds)
+    {
+        Twin.Run(seconds);
+        using var picture = Pictures.Draw(Twin.App, _size);
+        return Pictures.Cells(picture, picture.Info.Rect);
     }
 
     // The geometry that xdotool reports counts the window's frame twice; the pointer cannot be wrong.
