@@ -30,6 +30,7 @@ public sealed class FixtureContent
     public FixtureContent()
     {
         Edit("campaign.json", campaign => campaign["levels"]!.AsArray().Add(LevelId));
+        Edit("text/en/levels.json", terms => terms[$"level.{LevelId}"] = "Fixture");
         Enemy("""{ "id": "dummy" }""");
         Enemy("""{ "id": "plated", "ballisticArmorPercent": 40 }""");
         Enemy("""{ "id": "shielded", "energyArmorPercent": 40 }""");
