@@ -1,0 +1,62 @@
+using Causeway.Game.Core.Scenes;
+using Causeway.Game.Meta.Wiki;
+
+namespace Causeway.Game.Tests.Core.Scenes;
+
+public sealed class SceneSwitchTests
+{
+    [Fact]
+    public void A_switch_shows_a_tip_calls_back_before_the_scene_changes_and_is_over_within_two_seconds()
+    {
+        using var game = TestGame.InMenu(level: 1);
+        var switcher = game.Get<SceneSwitchManager>();
+        string? sceneAtCallback = null;
+
+        switcher.LoadLevel(onComplite: () => sceneAtCallback = game.ScenePath);
+        game.Run(0.5f);
+        Assert.NotEmpty(game.Texts(game.Find<TipsController>(switcher)));
+        game.Run(1.5f);
+
+        Assert.Equal(ScenePaths.MainMenu, sceneAtCallback);
+        Assert.Equal("levels/level_01", game.ScenePath);
+        Assert.False(switcher.IsSwitchProcess);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(80)]
+    public void A_switch_asked_for_while_another_fades_in_or_out_is_the_one_that_holds(int framesLater)
+    {
+        using var game = TestGame.InMenu(level: 1);
+        var switcher = game.Get<SceneSwitchManager>();
+        switcher.LoadLevel();
+        game.Step(framesLater);
+        Assert.True(switcher.IsSwitchProcess);
+        var isLoading = false;
+
+        switcher.LoadMainMenu(() => isLoading = true);
+        game.WaitForScene();
+
+        Assert.True(isLoading);
+        Assert.Equal(ScenePaths.MainMenu, game.ScenePath);
+        Assert.Null(switcher.Level);
+    }
+
+    [Fact]
+    public void Only_unlocked_towers_are_cached_and_they_outlive_the_battle_where_its_landscape_does_not()
+    {
+        using var game = TestGame.InMenu(level: 0);
+        var switcher = game.Get<SceneSwitchManager>();
+
+        switcher.LoadLevel();
+        game.WaitForScene();
+        Assert.Contains(game.App.Textures.Held, texture => texture.Name.Contains("forest"));
+        switcher.LoadMainMenu();
+        game.WaitForScene();
+
+        var held = game.App.Textures.Held.Select(texture => texture.Name).ToList();
+        Assert.Contains("sprites/towers/gun_1.png", held);
+        Assert.DoesNotContain(held, name => name.Contains("towers/laser") || name.Contains("forest"));
+        Assert.False(game.Get<TowerSpriteCashManager>().IsNeedLoad());
+    }
+}
