@@ -3,6 +3,7 @@ using Causeway.Game.Battle.Landscapes;
 using Causeway.Game.Battle.Tiles;
 using Causeway.Game.Battle.Viewing;
 using Causeway.Game.Core.Content;
+using Causeway.Game.Core.Tutorial;
 using Causeway.Game.Core.Utilities;
 
 namespace Causeway.Game.Battle.Levels;
@@ -24,6 +25,9 @@ public sealed class LevelLayout : IChecked
     public required IReadOnlyList<RoadLayout> Roads { get; init; }
 
     public IReadOnlyList<TileLayout> Tiles { get; init; } = [];
+
+    /// <summary>The step at which the tutorial points at the first tile.</summary>
+    public TutorialStepV2? TutorialStep { get; init; }
 
     public IReadOnlyList<MovingGroupLayout> MovingGroups { get; init; } = [];
 
@@ -107,6 +111,8 @@ public sealed class LevelLayout : IChecked
                     "must lead through a life bank, as the level has banks"
                 );
         }
+
+        check.That(TutorialStep is null || Tiles is [{ Tower: null }, ..], nameof(TutorialStep), "needs an empty first tile");
 
         var framing = Framing;
         check.That(framing.Size <= CameraController.MaxZoom, "", "is too large to be seen whole");

@@ -3,6 +3,7 @@ using Causeway.Game.Battle.Levels;
 using Causeway.Game.Battle.Units;
 using Causeway.Game.Core.Events;
 using Causeway.Game.Core.Records;
+using Causeway.Game.Meta.Tutorial;
 
 namespace Causeway.Game.Battle.Tiles;
 
@@ -33,6 +34,8 @@ public sealed class TilesTowerContainer : Node
             }
         }
         _tiles.ForEach(tile => Add(tile));
+        if (layout.TutorialStep is { } step)
+            _tiles[0].AddComponent(new TutorPointActivator(step));
     }
 
     /// <summary>The fixed tiles in the order of the level file, then the moving ones.</summary>
