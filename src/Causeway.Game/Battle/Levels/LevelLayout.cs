@@ -112,7 +112,11 @@ public sealed class LevelLayout : IChecked
                 );
         }
 
-        check.That(TutorialStep is null || Tiles is [{ Tower: null }, ..], nameof(TutorialStep), "needs an empty first tile");
+        check.That(
+            TutorialStep is null || Tiles is [{ Tower: null }, ..],
+            nameof(TutorialStep),
+            "needs an empty first tile"
+        );
 
         var framing = Framing;
         check.That(framing.Size <= CameraController.MaxZoom, "", "is too large to be seen whole");

@@ -39,7 +39,14 @@ public sealed partial class TowerMenu
             Press = null,
             Name = "towerMenu.closeLayer",
         };
-        _close = CloseButton().With(new TutorPointActivator(TutorialStepV2.CloseTowerMenu_0, TutorialStepV2.BuildTower_2, TutorialStepV2.BuildTower_3));
+        _close = CloseButton()
+            .With(
+                new TutorPointActivator(
+                    TutorialStepV2.CloseTowerMenu_0,
+                    TutorialStepV2.BuildTower_2,
+                    TutorialStepV2.BuildTower_3
+                )
+            );
 
         var row = Row(
                 _statsPanel = new StatsPanel(24) { ShowsName = true, RowSpacing = 5 }

@@ -16,7 +16,7 @@ public sealed class TowerSpriteCashManager : Node
 
     public IReadOnlyList<TowerViews> TowerViews => _towerViews;
 
-    public bool IsNeedLoad() => IsEnable && _towerViews.Count != _labUpdatesManager.UnlockedTowers.Count;
+    public bool IsNeedLoad() => IsEnable && _towerViews.Count != _labUpdatesManager.UnlockedTowers.Distinct().Count();
 
     public void AddTowerViews(TowerViews views)
     {
