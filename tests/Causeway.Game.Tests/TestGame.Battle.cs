@@ -22,9 +22,17 @@ public sealed partial class TestGame
     public static TestGame InBattle(
         FixtureContent? fixture = null,
         string[]? lab = null,
-        HeadlessSetup? setup = null
+        HeadlessSetup? setup = null,
+        int money = 1000
     ) =>
-        InMenu((setup ?? new HeadlessSetup()) with { Content = (fixture ?? new FixtureContent()).Load() }, lab: lab)
+        InMenu(
+                (setup ?? new HeadlessSetup()) with
+                {
+                    Content = (fixture ?? new FixtureContent()).Load(),
+                },
+                money: money,
+                lab: lab
+            )
             .EnterLevel(FixtureContent.LevelId);
 
     /// <summary>Puts an enemy at the start of a road. It belongs to no wave, yet its end is counted against the current one.</summary>

@@ -4,6 +4,7 @@ namespace Causeway.Game.Battle.Enemies;
 /// <param name="Speed">Units of the plane a second.</param>
 /// <param name="Lives">Hit points at the spawn.</param>
 /// <param name="Price">Battle money for the kill.</param>
+/// <param name="Ico">The name of its portrait.</param>
 public readonly record struct EnemyParameters(
     string Id,
     int HashCode,
@@ -12,9 +13,6 @@ public readonly record struct EnemyParameters(
     float EnergyArmorPercent,
     float Speed,
     float Lives,
-    int Price
-)
-{
-    /// <summary>The name of its portrait.</summary>
-    public string Ico => $"portrait/{Id}";
-}
+    int Price,
+    string Ico
+);

@@ -36,7 +36,7 @@ public sealed class EnemyTemplate : IIdentified, IChecked
     [Within(0, 100)]
     public float EnergyArmorPercent { get; init; }
 
-    /// <summary>The id of the unit whose sprites it wears, when that is not its own.</summary>
+    /// <summary>The id of the unit whose sprites, portrait and name it wears, when that is not its own.</summary>
     public string Sprites
     {
         get => field ?? Id;
@@ -70,12 +70,15 @@ public sealed class EnemyTemplate : IIdentified, IChecked
     [Above(0)]
     public float TeleportationVfxSize { get; init; } = 1.5f;
 
-    public Term Title => $"enemy.{Id}";
+    public Term Title => $"enemy.{Sprites}";
 
     public bool HasCrack => CrackSize > 0;
 
     public EnemyParameters Parameters =>
-        new(Id, HashCode, Type, BallisticArmorPercent, EnergyArmorPercent, Speed, Lives, Price);
+        new(Id, HashCode, Type, BallisticArmorPercent, EnergyArmorPercent, Speed, Lives, Price, Ico);
+
+    // Kept, since every spawn reads the parameters.
+    private string Ico => field ??= $"portrait/{Sprites}";
 
     /// <summary>The damage that it is weak to; with equal armour, ballistic.</summary>
     public DamageType GetDamageType() =>

@@ -50,9 +50,11 @@ public sealed class UnitNextIconsContainer : View
     protected override Element Layout()
     {
         _grid = new Grid(MaxColums, UnitNextIco.CardSize) { Spacing = new Vector2(8) };
-        var heading = Heading("hud.next_wave", 22).Tinted(Theme.Muted).Aligned(Anchor.Left);
+        var heading = Heading("hud.next_wave", 22).Tinted(Theme.Muted);
         var column = Column(
-                _nextWaveState = Shadowed(Panel(Column(heading, _grid).Spaced(6)).Padded(new Insets(18, 10, 18, 18))),
+                _nextWaveState = Shadowed(
+                    Panel(Column(heading, Group(_grid)).Spaced(6)).Padded(new Insets(18, 10, 18, 18))
+                ),
                 _statsPanel = new StatsPanel
                 {
                     HasPlate = true,

@@ -11,7 +11,8 @@ public sealed class BonusMenuItem : View
     /// <summary>The count of an item that is not kept in stock.</summary>
     public const int NoStock = -1;
 
-    private const string BuyAchievementId = "bonus_buy";
+    /// <summary>No achievement hangs on the shipped items.</summary>
+    public string BuyAchievementId { get; init; } = "";
 
     [Inject]
     private readonly AdDatabase _adDatabase = null!;

@@ -1,6 +1,9 @@
 using Causeway.Game.Core.Audio;
+using Causeway.Game.Core.Countdowns;
 using Causeway.Game.Core.Events;
+using Causeway.Game.Core.Saving;
 using Causeway.Game.Core.Tutorial;
+using Causeway.Game.Meta.Shop;
 using Causeway.Game.Services.Social;
 
 namespace Causeway.Game.Battle.Popups;
@@ -14,12 +17,23 @@ public sealed class GameMenu : BattleExitPopup
     [Inject]
     private readonly TutorialManager _tutorialManager = null!;
 
+    [Inject]
+    private readonly PurchaseManager _purchaseManager = null!;
+
+    [Inject]
+    private readonly SpecialOffersManager _specialOffersManager = null!;
+
     private ButtonCustom _continue = null!;
     private ButtonCustom _social = null!;
 
     /// <summary>Starts every special offer that has never run, and opens the shop over the paused battle.</summary>
     public void OnShop()
     {
+        foreach (var offer in _purchaseManager.IapSettings.SpecialOffers)
+        {
+            if (!Saver.Load<TimeAndTicks>(offer.TimerKey).IsSet)
+                _specialOffersManager.StartOffer(offer);
+        }
         _interfacePanel.OnShopFromTowerMenu(isPlayExtertal: false);
         _analyticsManager.DemoIapShowed();
     }

@@ -9,7 +9,7 @@ using Causeway.Game.Core.Tutorial;
 namespace Causeway.Game.Battle.TowerMenus;
 
 /// <summary>Sells the selected tower's extra bonus, a level at a time, for the player's own money.</summary>
-public sealed class TowerAdditionalBonusButton : TowerCard
+public sealed class TowerAdditionalBonusButton() : TowerCard(icoSize: 96)
 {
     private static readonly Clip UpdateSound = "battle/bonus";
     private static readonly Clip MaxSound = "ui/max";

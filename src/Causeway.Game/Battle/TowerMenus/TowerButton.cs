@@ -10,7 +10,7 @@ using Causeway.Game.Services.Social;
 namespace Causeway.Game.Battle.TowerMenus;
 
 /// <summary>Offers one tower to build or to upgrade to. Its button is named by the tower's id.</summary>
-public sealed class TowerButton : TowerCard
+public sealed class TowerButton() : TowerCard(icoSize: 112)
 {
     private static readonly Clip ErrorSound = "ui/refuse";
 

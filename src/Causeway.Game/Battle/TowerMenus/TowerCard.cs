@@ -3,7 +3,8 @@ using Causeway.Game.Meta.Stats;
 namespace Causeway.Game.Battle.TowerMenus;
 
 /// <summary>A card of the tower menu: words, a picture and a price that turns red when it cannot be paid.</summary>
-public abstract class TowerCard : View
+/// <param name="icoSize">Smaller leaves room for two lines of words.</param>
+public abstract class TowerCard(float icoSize) : View
 {
     internal const float Height = 200;
 
@@ -25,7 +26,7 @@ public abstract class TowerCard : View
             Color = Theme.Ink,
         };
 
-    protected UpdateIco Ico { get; } = new(112);
+    protected UpdateIco Ico { get; } = new(icoSize);
 
     protected Text Price { get; } = Heading(size: 28);
 
@@ -39,7 +40,7 @@ public abstract class TowerCard : View
         Button = new ButtonCustom(
             "ui/panel_light",
             Ico.At(Anchor.Bottom, 0, 42),
-            Caption.Sized(Width - 12, 48).At(Anchor.Top, 0, -2),
+            Caption.Sized(Width - 12, Height - 40 - icoSize).At(Anchor.Top, 0, -4),
             Row(Currency, Price).Spaced(6).Sized(0, 36).At(Anchor.Bottom, 0, 6)
         )
         {

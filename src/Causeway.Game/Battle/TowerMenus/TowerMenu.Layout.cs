@@ -49,7 +49,7 @@ public sealed partial class TowerMenu
             );
 
         var row = Row(
-                _statsPanel = new StatsPanel(24) { ShowsName = true, RowSpacing = 5 }
+                _statsPanel = new StatsPanel(24) { ShowsName = true, RowSpacing = 10 }
                     .Padded(new Insets(8, 2, 12, 0))
                     .Sized(272, TowerCard.Height),
                 _towerButtons = Row().Spaced(Gap),
@@ -59,7 +59,6 @@ public sealed partial class TowerMenu
                         _sell = Refund("tower_menu.sell", out _sellPrice)
                     )
                     .Spaced(Gap)
-                    .Aligned(Anchor.Bottom)
                     .Sized(184, TowerCard.Height)
             )
             .Spaced(Gap);
@@ -87,7 +86,7 @@ public sealed partial class TowerMenu
             Press = PressAnimation.Gentle(),
             ClickEffect = "battle/sell",
             Name = caption.Key,
-        }.Sized(0, (TowerCard.Height - Gap) / 2);
+        }.Flexible();
     }
 
     /// <summary>Centres the panel, unless it is so wide that it must move over to the right.</summary>

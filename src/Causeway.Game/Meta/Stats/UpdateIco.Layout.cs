@@ -60,7 +60,7 @@ public sealed partial class UpdateIco
         return new Image(HasPlate ? "ui/panel_light" : null)
             .Padded(inset)
             .With(
-                _ico = new Image().Fill(new Insets(_side * 0.04f, 0, _side * 0.04f, _side * 0.08f)),
+                _ico = new Image().Fill(new Insets(0, 0, 0, _side * 0.1f)),
                 Column(_groundType = Icon("ground", mark).Hidden(), _airType = Icon("air", mark).Hidden())
                     .Spaced(2)
                     .At(Anchor.TopRight, HasPlate ? 0 : mark / 2),
