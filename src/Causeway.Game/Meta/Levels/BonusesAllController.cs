@@ -11,9 +11,9 @@ public sealed class BonusesAllController : View
 
     private readonly Bonus[] _bonuses =
     [
-        new(AbilityTypes.DamageIncAllTowers, "bonus_damage_all"),
-        new(AbilityTypes.SpeedIncAllTowers, "bonus_speed_all"),
-        new(AbilityTypes.RadiusIncAllTowers, "bonus_radius_all"),
+        new(AbilityTypes.DamageIncAllTowers, "damage"),
+        new(AbilityTypes.SpeedIncAllTowers, "speed"),
+        new(AbilityTypes.RadiusIncAllTowers, "radius"),
     ];
 
     /// <summary>Shows, by itself, the rewards that the player has won.</summary>
@@ -35,7 +35,7 @@ public sealed class BonusesAllController : View
     }
 
     protected override Element Layout() =>
-        Row([.. _bonuses.Select(bonus => bonus.Hidden())]).Aligned(Anchor.Left).Fill();
+        Row([.. _bonuses.Select(bonus => bonus.Hidden())]).Spaced(14).Aligned(Anchor.Left).Fill();
 
     protected override void OnFirstFrame()
     {
@@ -43,11 +43,12 @@ public sealed class BonusesAllController : View
             Set(_labUpdatesManager.GetBonusesUpdates());
     }
 
-    private sealed class Bonus(AbilityTypes type, string icon) : View
+    private sealed class Bonus(AbilityTypes type, string stat) : View
     {
         public AbilityTypes Type => type;
-        public Text Text { get; } = Heading(size: 28).Tinted(Theme.Green);
+        public Text Text { get; } = Heading(size: 28).Tinted(Theme.Green).Aligned(Anchor.Left);
 
-        protected override Element Layout() => Row(Icon(icon, 60), Text).Spaced(6);
+        protected override Element Layout() => 
+            Row(Icon($"bonus_{stat}_all", 56), Column(Text, Label($"stat.{stat}", 22).Aligned(Anchor.Left)).Spaced(0)).Spaced(8);
     }
 }

@@ -151,7 +151,7 @@ public sealed class LevelSelectionTests
 
         labels.Set(TenPercent(false), TenPercent(false), TenPercent(isLastUnique));
 
-        Assert.Equal([expected], game.Texts(labels));
+        Assert.Equal([expected, "Damage"], game.Texts(labels));
 
         static UpdateData TenPercent(bool isUnique) =>
             new()
