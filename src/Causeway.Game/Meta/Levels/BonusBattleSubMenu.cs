@@ -16,7 +16,7 @@ public sealed class BonusBattleSubMenu() : BattleSubMenu("menu.bonus", new SubBo
         Column(
             Panel(
                 Column(
-                        Paragraph("bonus_levels.about", 26).Tinted(Theme.Muted).Aligned(Anchor.Left),
+                        Paragraph("bonus_levels.about", Theme.SmallSize).Tinted(Theme.Muted).Aligned(Anchor.Left),
                         new BonusesAllController()
                     )
                     .Spaced(12)

@@ -35,7 +35,7 @@ public sealed class BonusesAllController : View
     }
 
     protected override Element Layout() =>
-        Row([.. _bonuses.Select(bonus => bonus.Hidden())]).Spaced(14).Aligned(Anchor.Left).Fill();
+        Column([.. _bonuses.Select(bonus => bonus.Hidden())]).Spaced(2).Fill();
 
     protected override void OnFirstFrame()
     {
@@ -46,9 +46,9 @@ public sealed class BonusesAllController : View
     private sealed class Bonus(AbilityTypes type, string stat) : View
     {
         public AbilityTypes Type => type;
-        public Text Text { get; } = Heading(size: 28).Tinted(Theme.Green).Aligned(Anchor.Left);
+        public Text Text { get; } = Heading(size: 28).Tinted(Theme.Green);
 
         protected override Element Layout() => 
-            Row(Icon($"bonus_{stat}_all", 56), Column(Text, Label($"stat.{stat}", 22).Aligned(Anchor.Left)).Spaced(0)).Spaced(8);
+            Row(Icon($"bonus_{stat}_all", 44), Text, Heading($"stat.{stat}", 26).Aligned(Anchor.Left).Flexible()).Spaced(10).Fill();
     }
 }
