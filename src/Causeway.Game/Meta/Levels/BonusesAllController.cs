@@ -34,8 +34,7 @@ public sealed class BonusesAllController : View
         }
     }
 
-    protected override Element Layout() =>
-        Column([.. _bonuses.Select(bonus => bonus.Hidden())]).Spaced(2).Fill();
+    protected override Element Layout() => Column([.. _bonuses.Select(bonus => bonus.Hidden())]).Spaced(2).Fill();
 
     protected override void OnFirstFrame()
     {
@@ -48,7 +47,9 @@ public sealed class BonusesAllController : View
         public AbilityTypes Type => type;
         public Text Text { get; } = Heading(size: 28).Tinted(Theme.Green);
 
-        protected override Element Layout() => 
-            Row(Icon($"bonus_{stat}_all", 44), Text, Heading($"stat.{stat}", 26).Aligned(Anchor.Left).Flexible()).Spaced(10).Fill();
+        protected override Element Layout() =>
+            Row(Icon($"bonus_{stat}_all", 44), Text, Heading($"stat.{stat}", 26).Aligned(Anchor.Left).Flexible())
+                .Spaced(10)
+                .Fill();
     }
 }

@@ -1,11 +1,15 @@
 using Causeway.Game.Battle.Popups;
+using Causeway.Game.Core.Lab;
 using Causeway.Game.Core.Progress;
+using Causeway.Game.Core.Records;
 using Causeway.Game.Core.Saving;
 using Causeway.Game.Core.Tutorial;
 using Causeway.Game.Core.Widgets;
 using Causeway.Game.Meta.Energy;
 using Causeway.Game.Meta.Menu;
 using Causeway.Game.Meta.Notices;
+using Causeway.Game.Tests.Core;
+using Causeway.Game.Tests.Meta.Menu;
 using static Causeway.Game.Tests.Meta.Menu.MenuFixture;
 
 namespace Causeway.Game.Tests.Meta.Energy;
@@ -86,6 +90,46 @@ public sealed class EnergyTests
         var player = game.Get<PlayerManager>();
         Assert.Equal((2, 29), (player.Energy, player.Money));
         Assert.True(game.Has<GoShopPopup>());
+    }
+
+    [Fact]
+    public void Ads_refill_only_so_often_in_an_hour()
+    {
+        using var game = TestGame.InMenu(new WillingPlayer().SeatedAt(Setup()));
+        game.Run(1);
+
+        bool[] inTheHour = [RefillByAd(), RefillByAd(), RefillByAd()];
+        game.Skip(TimeSpan.FromHours(1));
+        bool[] inTheNext = [RefillByAd(), RefillByAd(), RefillByAd()];
+
+        Assert.Equal([true, true, false], inTheHour);
+        Assert.Equal([true, true, false], inTheNext);
+        Assert.Equal(1000, game.Get<PlayerManager>().Money);
+
+        bool RefillByAd()
+        {
+            game.Get<PlayerManager>().AddEnergyByCheats(-2);
+            game.Tap("energy.refill");
+            game.Run(0.5f);
+            if (game.Has<AdButton>())
+                game.Tap("energy.ad");
+            else
+                game.Back();
+            game.Run(5);
+            return game.Get<PlayerManager>().Energy == 5;
+        }
+    }
+
+    [Fact]
+    public void An_upgrade_of_the_capacity_adds_its_cells_at_once()
+    {
+        using var game = SmallGame.InMenu();
+        var upgrades = game.Content.Updates.Updates.SelectMany(group => group.Updates);
+
+        game.Get<LabUpdatesManager>()
+            .UnlockLabUpdate(upgrades.Single(upgrade => upgrade.Setting.Type == AbilityTypes.EnergyAdd));
+
+        Assert.Equal(7, game.All<EnergyIco>().Count);
     }
 
     private static TestGame Tired(int spent, int money = 1000)

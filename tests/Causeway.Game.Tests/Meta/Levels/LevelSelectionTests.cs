@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Causeway.Engine.UI;
 using Causeway.Game.Core.Events;
 using Causeway.Game.Core.Progress;
@@ -55,8 +56,7 @@ public sealed class LevelSelectionTests
     [Fact]
     public void The_tutorial_holds_the_list_still()
     {
-        var content = Describe()
-            .Edit("tutorial.json", file => file["lockScrollSteps"] = new System.Text.Json.Nodes.JsonArray("Welcome_1"));
+        var content = Describe().Edit("tutorial.json", file => file["lockScrollSteps"] = new JsonArray("Welcome_1"));
         using var game = TestGame.InMenu(Setup(Won(1)) with { Content = content.Load() });
         Saver.Save(Saver.TUTORIAL_STEP_V2, TutorialStepV2.Welcome_1);
         game.Get<TutorialManager>().TryMainMenuTutorial();

@@ -1,6 +1,8 @@
 using Causeway.Game.Core.Events;
 using Causeway.Game.Core.Progress;
 using Causeway.Game.Core.Saving;
+using Causeway.Game.Core.Tutorial;
+using Causeway.Game.Meta.Lab;
 using Causeway.Game.Meta.Levels;
 using Causeway.Game.Meta.Menu;
 using Causeway.Game.Meta.Notices;
@@ -64,6 +66,38 @@ public sealed class MainMenuTests
         game.Run(1.1f);
 
         Assert.Equal(["750", "5"], game.Texts(game.Find<PlayerStatsContainer>()));
+    }
+
+    [Fact]
+    public void The_first_menu_after_the_tutorial_signs_in_which_brings_achievements_and_leaderboards()
+    {
+        var player = new WillingPlayer();
+        var setup = Setup(Won(1)).WithSaved(save => save.Set(Saver.TUTORIAL_STEP_V2, TutorialStepV2.Complite));
+        var game = TestGame.Start(player.SeatedAt(setup));
+
+        game.Tap("menu.achievements");
+        game.Run(1);
+        game.Tap("leaderboard");
+        game.Run(1);
+        using var again = game.Restart();
+
+        Assert.Equal(["sign-in", "achievements", "leaderboard level_01"], player.Seen);
+    }
+
+    [Fact]
+    public void After_the_first_win_only_the_lab_can_be_opened()
+    {
+        var setup = Setup(Won(1)).WithSaved(save => save.Set(Saver.TUTORIAL_STEP_V2, TutorialStepV2.GetLevelReward_0));
+        using var game = TestGame.Start(setup);
+
+        game.Tap("menu.wiki");
+        Assert.True(game.Has<BattleSubMenu>());
+
+        game.Tap("menu.lab");
+        Assert.True(game.Has<LabSubMenu>());
+
+        game.Back();
+        Assert.True(game.Has<ExitGamePopup>());
     }
 
     [Theory]
