@@ -9,7 +9,7 @@ using Causeway.Game.Core.Utilities;
 namespace Causeway.Game.Battle.Levels;
 
 /// <summary>What lies where on a level's field, in units of the plane.</summary>
-public sealed class LevelLayout : IChecked
+public sealed partial class LevelLayout
 {
     // How far a gate and a tower reach around their foot, in view units.
     private static readonly Rect GateReach = new(-2.6f, -1.3f, 5.2f, 5);
@@ -68,8 +68,14 @@ public sealed class LevelLayout : IChecked
             Banks = Banks,
         };
 
+    private IEnumerable<RoadLayout> PavedRoads => Roads.Where(road => !road.IsAir);
+
+    /// <summary>Both ends of every paved road, unless a bank stands there.</summary>
+    public IEnumerable<Vector2> Gates =>
+        PavedRoads.SelectMany(road => road.Checkpoints.Take(1).Concat(road.Checkpoints.TakeLast(1))).Except(Banks);
+
     /// <summary>Every place where the player may have to click.</summary>
-    private IEnumerable<Vector2> Controls =>
+    public IEnumerable<Vector2> Controls =>
         [
             .. Tiles.Select(tile => tile.At),
             .. MovingGroups.Select(group => group.Handle),
@@ -78,93 +84,15 @@ public sealed class LevelLayout : IChecked
             ),
         ];
 
-    void IChecked.Check(ContentCheck check)
-    {
-        List<Vector2> taken = [];
-        foreach (var (index, tile) in Tiles.Index())
-            CheckPlace(check.At(nameof(Tiles), index), [tile.At]);
-        foreach (var (index, group) in MovingGroups.Index())
-        {
-            var at = check.At(nameof(MovingGroups), index);
-            CheckPlace(at.At(nameof(group.Handle)), [group.Handle]);
-
-            // Tiles of one group move together, so each may slide to where another has been.
-            var ways = group.Tiles.Select(tile => group.PathOf(tile).ToList()).ToList();
-            foreach (var (number, way) in ways.Index())
-                CheckWay(
-                    at.At(nameof(group.Tiles), number),
-                    way,
-                    [.. taken, .. ways.Take(number).Select(other => other[0])],
-                    taken
-                );
-            taken.AddRange(ways.SelectMany(way => way));
-        }
-
-        foreach (var (index, road) in Roads.Index())
-        {
-            check
-                .At(nameof(Roads), index)
-                .That(
-                    Banks.Count == 0
-                        || Banks.Any(bank => road.DistanceTo(bank) + road.OffsetMax < LiveBankController.Reach),
-                    "",
-                    "must lead through a life bank, as the level has banks"
-                );
-        }
-
-        check.That(
-            TutorialStep is null || Tiles is [{ Tower: null }, ..],
-            nameof(TutorialStep),
-            "needs an empty first tile"
-        );
-
-        var framing = Framing;
-        check.That(framing.Size <= CameraController.MaxZoom, "", "is too large to be seen whole");
-        check.That(
-            framing.Reveals(LowestControl()),
-            nameof(View),
-            "must leave room to pan every tile clear of the tower menu"
-        );
-
-        void CheckPlace(ContentCheck at, List<Vector2> place)
-        {
-            CheckWay(at, place, taken, taken);
-            taken.AddRange(place);
-        }
-    }
-
-    /// <param name="atRest">What its first place must keep clear of.</param>
-    /// <param name="onTheWay">What the rest of its way must keep clear of.</param>
-    private void CheckWay(ContentCheck check, List<Vector2> way, List<Vector2> atRest, List<Vector2> onTheWay)
-    {
-        const float Clearance = RoadLayout.HalfWidth + TileTower.Side / 2;
-        check.That(
-            !Roads.Any(road => !road.IsAir && way.Any(point => road.DistanceTo(point) < Clearance - 0.001f)),
-            "",
-            "lies on a road"
-        );
-        check.That(
-            !Meets(way[0], atRest) && !way.Any(point => Meets(point, onTheWay)),
-            "",
-            "lies on a tile or a handle"
-        );
-
-        static bool Meets(Vector2 point, List<Vector2> others) =>
-            others.Any(other => IsometricMath.IsInside(point, other, TileTower.Side - 0.001f));
-    }
-
     private float LowestControl() =>
         Controls.Select(point => Isometry.Project(point).Y + TileReach.Y).DefaultIfEmpty(Extent().Center.Y).Min();
 
     private Rect Extent()
     {
-        var paved = Roads.Where(road => !road.IsAir && road.Checkpoints.Count > 0).ToList();
         List<Rect> boxes =
         [
             .. Roads.SelectMany(road => road.Checkpoints).Select(point => Box(point, RoadReach)),
-            .. paved
-                .SelectMany(road => new[] { road.Checkpoints[0], road.Checkpoints[^1] })
-                .Select(point => Box(point, GateReach)),
+            .. Gates.Select(point => Box(point, GateReach)),
             .. Controls.Concat(Banks).Select(point => Box(point, TileReach)),
         ];
         return boxes

@@ -23,12 +23,12 @@ public class GameDatabase : IChecked
 
     public IReadOnlyList<PriceConditions> PriceForOneEnergy { get; init; } = [];
 
-    [Within(0, 1)]
-    public float CoefDecreaseRewardForRepeatWin { get; init; }
+    [AtLeast(1)]
+    public float CoefDecreaseRewardForRepeatWin { get; init; } = 1;
 
-    /// <summary>The reward factor of a repeated win that beats the stored score.</summary>
-    [Within(0, 1)]
-    public float CoefDecreaseRewardForRepeatWinWithMoreScores { get; init; }
+    /// <summary>What divides the reward of a repeated win that beats the stored score.</summary>
+    [AtLeast(1)]
+    public float CoefDecreaseRewardForRepeatWinWithMoreScores { get; init; } = 1;
 
     [AtLeast(0)]
     public int MinPlayerLevelDailyReward { get; init; }
