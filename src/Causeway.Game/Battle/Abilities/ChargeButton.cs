@@ -12,7 +12,7 @@ namespace Causeway.Game.Battle.Abilities;
 /// </summary>
 public abstract partial class ChargeButton(AbilityTypes type) : View
 {
-    private protected const float FadeMin = 0.45f;
+    private protected const float FadeMin = 0.55f;
     private const float FadeTime = 0.6f;
 
     [Inject]

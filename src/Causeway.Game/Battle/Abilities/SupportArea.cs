@@ -153,7 +153,7 @@ public sealed class SupportArea : PooledNode
 
     private void HitTarget()
     {
-        var enemies = _radar.FindAll(Position, Radius, _template.EnemyTypes);
+        var enemies = _radar.GetEnemiesAtRadius(Position, Radius, _template.EnemyTypes);
         foreach (var enemy in enemies)
         {
             if (_type == AbilityTypes.SupportSlow)

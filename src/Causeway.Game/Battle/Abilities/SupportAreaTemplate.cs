@@ -11,7 +11,7 @@ namespace Causeway.Game.Battle.Abilities;
 public sealed record SupportAreaTemplate(string Id, Color Color, SupportPlaneTemplate Support, EffectTemplate Burst)
 {
     public static SupportAreaTemplate Damage { get; } =
-        new("strike_damage", Color.Hex(0xffcb52), SupportPlaneTemplate.Bomber, Effects.ExplosionLarge)
+        new("strike_damage", Color.Hex(0xfff6dc), SupportPlaneTemplate.Bomber, Effects.ExplosionLarge)
         {
             DestroyAchievementId = "strike_damage",
         };

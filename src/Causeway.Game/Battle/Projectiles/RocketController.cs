@@ -142,7 +142,7 @@ public sealed class RocketController : PooledNode
     {
         if (_warhead.Radius > 0)
         {
-            foreach (var enemy in _radar.FindAll(_centerDamageArea, _warhead.Radius, _warhead.EnemyTypes))
+            foreach (var enemy in _radar.GetEnemiesAtRadius(_centerDamageArea, _warhead.Radius, _warhead.EnemyTypes))
                 Hit(enemy);
         }
         else if ((_target.Enemy ?? FindStandIn()) is { } enemy)

@@ -71,7 +71,7 @@ public sealed record RocketTemplate(
                 RotateCurve = new((0, 1), (0.6f, 3), (1.2f, 12)),
             },
             "fx/bomb",
-            Trails.Missile,
+            Trails.Plane,
             [Effects.ExplosionMedium]
         );
 

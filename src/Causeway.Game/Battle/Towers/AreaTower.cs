@@ -94,7 +94,7 @@ public sealed class AreaTower : TowerController
 
     private protected override void AttackEnemy()
     {
-        if (_isAnimationPlay || FindAllInRange().Count == 0)
+        if (_isAnimationPlay || !IsEnemiesAtRadius())
             return;
 
         ShowAnimation();
@@ -114,7 +114,7 @@ public sealed class AreaTower : TowerController
         if (_attackTimer <= 0)
             return;
 
-        foreach (var enemy in FindAllInRange())
+        foreach (var enemy in GetEnemiesAtRadius())
         {
             if (_attackEnemies.Contains(new Target(enemy)))
                 continue;

@@ -29,7 +29,7 @@ public sealed class EnemyRadar(UnitsContainer units, BattleManager battle)
         FindLeast(enemies, from, static (from, to) => IsometricMath.GetAngleBetween(from, to));
 
     /// <summary>Every enemy of the given types.</summary>
-    public List<EnemyController> FindAll(Vector2 center, float radius, IReadOnlyList<EnemyType> types)
+    public List<EnemyController> GetEnemiesAtRadius(Vector2 center, float radius, IReadOnlyList<EnemyType> types)
     {
         _enemiesAtRadiusCash.Clear();
         for (var i = 0; i < types.Count; i++)

@@ -10,8 +10,8 @@ public sealed class GasCloud : Node
 
     private static readonly Curve Reach = new((0, 0.12f), (0.12f, 0.48f), (0.3f, 0.76f), (0.55f, 0.9f), (1, 0.95f));
     private static readonly Curve Density = new((0, 0), (0.08f, 0.62f), (0.45f, 0.42f), (1, 0));
-    private static readonly Color Bright = Color.Hex(0xd2ff4a);
-    private static readonly Color Deep = Color.Hex(0x6fe03a);
+    private static readonly Color Bright = Color.Hex(0xf0ff8c);
+    private static readonly Color Deep = Color.Hex(0xa6ec3c);
 
     private readonly SpriteAnimator _wave = new("fx/gas", 20) { Layer = Layer.Rings, Alpha = 0.55f };
     private readonly ParticleSystem _plume = new(

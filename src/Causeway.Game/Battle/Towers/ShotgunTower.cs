@@ -39,7 +39,7 @@ public sealed class ShotgunTower : TowerController
         var muzzle = Muzzle(_barrel++);
         _unitsContainer.CreateVfx(Effects.MuzzleShot, muzzle, 1, _angleView);
 
-        var candidates = FindAllInRange();
+        var candidates = GetEnemiesAtRadius();
         _specialAbilities.Clear();
         foreach (var ability in _parameters.Abilities)
         {

@@ -14,7 +14,7 @@ public sealed class TowerBoost : Node
     /// <summary>How much harder a boosted beam or gas hits.</summary>
     public const float DamageCoef = 2;
 
-    private const float Diameter = 50;
+    private const float Diameter = 44;
     private const float DisableIcoAlpha = 0.4f;
     private const float DisableFillAlpha = 0.6f;
     private const float ChargingScale = 0.8f;
@@ -46,7 +46,7 @@ public sealed class TowerBoost : Node
         _button = new ButtonCustom(default, _gauge) { ClickEffect = "battle/boost", ClickDisableEffect = default };
         _button.Clicked += OnClick;
         _button.onDisableClick += OnRefused;
-        Position = new Vector2(0.35f, -1.45f);
+        Position = new Vector2(0.3f, -1.1f);
         Add(new FieldCanvas().With(_button.Sized(Diameter, Diameter)));
     }
 

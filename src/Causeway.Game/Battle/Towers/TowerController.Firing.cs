@@ -55,8 +55,10 @@ public abstract partial class TowerController
         );
 
     /// <summary>Everything in range that this tower attacks; good until its next query.</summary>
-    private protected List<EnemyController> FindAllInRange() =>
-        _radar.FindAll(UnitPosition, _parameters.RadiusFire, _parameters.EnemyTypeToSearchPriority);
+    private protected List<EnemyController> GetEnemiesAtRadius() =>
+        _radar.GetEnemiesAtRadius(UnitPosition, _parameters.RadiusFire, _parameters.EnemyTypeToSearchPriority);
+
+    private protected bool IsEnemiesAtRadius() => GetEnemiesAtRadius().Count > 0;
 
     /// <summary>Decides whether to fire. The shot itself follows in <see cref="Shoot"/>.</summary>
     private protected virtual void AttackEnemy()

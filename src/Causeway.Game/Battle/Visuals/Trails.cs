@@ -25,7 +25,7 @@ public static class Trails
 
     public static TrailTemplate Rocket { get; } = Exhaust("rocket", rate: 55, lifetime: 0.7f, width: 0.8f, 0xc9c4c0);
     public static TrailTemplate Missile { get; } = Exhaust("missile", rate: 80, lifetime: 0.5f, width: 0.5f, 0xeef4fb);
-    public static TrailTemplate Plane { get; } = Exhaust("plane", rate: 70, lifetime: 0.9f, width: 0.75f, 0xffffff);
+    public static TrailTemplate Plane { get; } = Exhaust("plane", rate: 150, lifetime: 0.55f, width: 0.85f, 0xffffff);
 
     public static IReadOnlyList<TrailTemplate> All { get; } = [Fire, Rocket, Missile, Plane];
 

@@ -1,10 +1,19 @@
 using Causeway.Game.Battle.Enemies;
+using Causeway.Game.Core.Utilities;
 using static Causeway.Game.Tests.Battle.Towers.FiringRange;
 
 namespace Causeway.Game.Tests.Battle.Towers;
 
 public sealed class TargetingTests
 {
+    private const string LevelWithBank = """
+        "layout": {
+          "roads": [{ "checkpoints": [[0, 0], [10, 0], [10, 10]], "offsetMax": 0, "noRepeatOffsetCount": 0 }],
+          "tiles": [[1, 3]],
+          "banks": [[5, 0]]
+        }
+        """;
+
     [Fact]
     public void A_tower_prefers_its_first_type_then_its_own_damage_class_then_the_nearest()
     {
@@ -27,6 +36,20 @@ public sealed class TargetingTests
         }
         range.Game.Run(2);
         Assert.Equal(0, Lost(beyondTheCircle));
+    }
+
+    [Fact]
+    public void An_enemy_that_carries_a_life_is_shot_before_a_nearer_one()
+    {
+        using var game = TestGame.InBattle(Fixture().Level(LevelWithBank));
+        var carrier = game.Spawn("plated");
+        game.RunUntil(() => carrier.HasPlayerLive);
+        var nearer = game.Spawn();
+
+        game.Tiles[0].SetTower(game.Units.CreateTower(StringHash.Of("gun_1"), game.Tiles[0], 0, false, 0, -1));
+        game.Run(1);
+
+        Assert.Equal((94, 100), (carrier.Hp, nearer.Hp));
     }
 
     [Fact]
