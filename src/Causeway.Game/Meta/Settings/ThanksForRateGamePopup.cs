@@ -1,13 +1,31 @@
-// PENDING
 using Causeway.Game.Core.Popups;
+using Causeway.Game.Core.Progress;
 
 namespace Causeway.Game.Meta.Settings;
 
-public sealed class ThanksForRateGamePopup : Popup
+/// <summary>Pays the bonus for a rating, once, whichever way it is closed.</summary>
+public sealed partial class ThanksForRateGamePopup : Popup
 {
-    protected override Element Layout() => Dialog("exit.title");
+    [Inject]
+    private readonly PlayerManager _playerManager = null!;
 
-    protected override void OnCreate() => CloseOn(_close, _closeLayer);
+    private int _bonusValue;
 
-    public void Show(int bonus) { }
+    public void Show(int bonus)
+    {
+        _bonusValue = bonus;
+        _bonus.SetNumber(bonus, "+");
+        OpenTween();
+    }
+
+    public override void Close()
+    {
+        if (IsGone)
+            return;
+
+        _playerManager.OnReviewReward(_bonusValue);
+        Destroy();
+    }
+
+    protected override void OnCreate() => CloseOn(_close, _closeLayer, _reward);
 }
