@@ -72,6 +72,9 @@ public sealed class EnemyTemplate : IIdentified, IChecked
 
     public Term Title => $"enemy.{Sprites}";
 
+    /// <summary>What it is like and how to meet it, as a player reads it.</summary>
+    public Term About => $"enemy.{Id}.about";
+
     public bool HasCrack => CrackSize > 0;
 
     public EnemyParameters Parameters =>

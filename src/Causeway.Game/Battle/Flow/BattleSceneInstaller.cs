@@ -38,7 +38,6 @@ public sealed class BattleSceneInstaller(EnemyLevelDatabaseSettings level) : Ext
         BindSelf(InterfacePanel);
         BindSelf(TowerMenu);
         BindSelf(PlayerAbilitiesManager);
-        BindSelf(Container.Resolve<GameContent>().Enemies);
         BindSelf(ArrowTileUI);
         BindSelf(RayUpdateEffect);
     }

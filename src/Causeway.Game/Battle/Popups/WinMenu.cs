@@ -94,7 +94,7 @@ public sealed partial class WinMenu : Popup
             return;
 
         _bonusesObject.Active = true;
-        _bonus = _bonusesContainer.Add(new UpdateLabButton());
+        _bonus = _bonusesContainer.Add(new UpdateLabButton { IsCompact = true }.Sized(560, 180));
         _bonus.Set(null, _updatesDatabase.BonusesUpdates[index]);
     }
 

@@ -47,6 +47,7 @@ public sealed class ProjectInstaller(GameContent content, EventSystem eventSyste
         BindSelf(content.Updates);
         BindSelf(content.Towers);
         BindSelf(content.Shop);
+        BindSelf(content.Enemies);
         BindSelf(content.Pacing);
     }
 }

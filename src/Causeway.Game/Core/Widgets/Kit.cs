@@ -99,6 +99,18 @@ public static partial class Kit
             Color = Theme.Muted,
         };
 
+    /// <summary>Small capitals, set left, that say what a panel or a card holds.</summary>
+    public static Text Overline(Term term = default) =>
+        new()
+        {
+            Term = term,
+            FontSize = Theme.SmallSize,
+            IsBold = true,
+            IsUpperCase = true,
+            Color = Theme.Muted,
+            Alignment = Anchor.Left,
+        };
+
     /// <summary>Words that wrap, centred unless told otherwise.</summary>
     public static Text Paragraph(Term term = default, float size = Theme.BodySize) =>
         new()

@@ -90,9 +90,9 @@ public sealed partial class CheatsPopup : Popup
             Topic(
                 "Ads",
                 Cheat("loadInt", "Load plain", _adManager.LoadInterstitial),
-                Cheat("showInt", "Show plain", () => _adManager.ShowInterstitial(null)),
+                Cheat("showInt", "Show plain", _adManager.ShowInterstitial),
                 Cheat("loadRew", "Load rewarded", _adManager.LoadRewarded),
-                Cheat("showRew", "Show rewarded", () => _adManager.ShowRewarded(null)),
+                Cheat("showRew", "Show rewarded", () => _adManager.ShowRewarded()),
                 Flag(
                     "disableAd",
                     "Interstitials allowed",
@@ -147,7 +147,7 @@ public sealed partial class CheatsPopup : Popup
     {
         Saver.DeleteKey(Saver.IAP_SHOW_SPECIAL_OFFERS);
         foreach (var offer in _purchaseManager.IapSettings.SpecialOffers)
-            Saver.DeleteKey(Saver.TIMER_SPECIAL_OFFER + offer.Id);
+            Saver.DeleteKey(Saver.TIMER_SPECIAL_OFFER + offer.Setting.Id);
         Saver.DeleteKey(Saver.IAP_SHOWED_SPECIAL_OFFERS_IS_NEED_WAIT);
         Saver.DeleteKey(Saver.IAP_LAST_SHOWED_SPECIAL_OFFER);
     }

@@ -11,7 +11,7 @@ public sealed partial class LabSubMenu
         Group(
                 _subLabsContainer,
                 Column(
-                        Shadowed(Panel(Column(Caption("lab.groups"), _togglesContainer).Spaced(14).Fill()).Fill())
+                        Shadowed(Panel(Column(Overline("lab.groups"), _togglesContainer).Spaced(14).Fill()).Fill())
                             .Flexible(),
                         BuyButton
                     )

@@ -8,7 +8,7 @@ using Causeway.Game.Meta.Menu;
 namespace Causeway.Game.Meta.Lab;
 
 /// <summary>The lab tab: a switch and a list of cards for each group of upgrades, and one buy button for all.</summary>
-public sealed partial class LabSubMenu() : SubMenu("lab.title")
+public sealed partial class LabSubMenu() : SubMenu("menu.lab")
 {
     [Inject]
     private readonly UpdatesDatabaseSettings _updatesDatabase = null!;

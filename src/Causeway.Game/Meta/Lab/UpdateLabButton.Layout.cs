@@ -40,7 +40,7 @@ public sealed partial class UpdateLabButton
 
     private Row Header() =>
         Row(
-                _title = Caption().Flexible(),
+                _title = Overline().Flexible(),
                 _upgradeAvailable = Icon("up", 34).Tinted(Theme.Green),
                 _complete = Icon("check", 34).Tinted(Theme.Green),
                 _locked = Row(Icon("lock", 30).Tinted(Theme.Muted), Icon("level", 34), _minLevelText = Heading(size: 30))

@@ -1,5 +1,6 @@
 using Causeway.Game.Core.Tutorial;
 using Causeway.Game.Meta.Energy;
+using Causeway.Game.Meta.Lab;
 using Causeway.Game.Meta.Levels;
 using Causeway.Game.Meta.Settings;
 using Causeway.Game.Meta.Shop;
@@ -31,6 +32,7 @@ public sealed partial class MainMenuManager
         _shopToggle = new MenuTab("shop", "menu.shop", group);
         var bonusToggle = new MenuTab("bonus", "menu.bonus", group);
         var labToggle = new MenuTab("lab", "menu.lab", group);
+        labToggle.Face.Add(new NewUpdateSign().At(Anchor.Right, -24));
         _tabs =
         [
             (_battleToggle.With(new TutorPointActivator(TutorialStepV2.ShowBattleToggle_0)), new BattleSubMenu()),

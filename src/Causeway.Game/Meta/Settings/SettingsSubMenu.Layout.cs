@@ -47,12 +47,12 @@ public sealed partial class SettingsSubMenu
             _nicknameText = Heading(),
             _profileNote = Paragraph(size: 26).Tinted(Theme.Muted),
             _social = MainButton("settings.sign_in"),
-            _achievements = Link("trophy", "settings.achievements"),
+            _achievements = Link("trophy", "menu.achievements"),
             _leaderboards = Link("leaderboard", "settings.leaderboards")
         );
 
     private static Element Section(Term title, params ReadOnlySpan<Behaviour> rows) =>
-        Shadowed(Panel(Column([Caption(title), .. rows]).Fill()).Padded(new Insets(36, 28, 36, 32)).Fill());
+        Shadowed(Panel(Column([Overline(title), .. rows]).Fill()).Padded(new Insets(36, 28, 36, 32)).Fill());
 
     private static ButtonCustom Link(string icon, Term caption) =>
         new ButtonCustom(

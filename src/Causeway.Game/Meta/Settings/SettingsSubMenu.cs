@@ -4,12 +4,11 @@ using Causeway.Game.Meta.Menu;
 using Causeway.Game.Services.Analytics;
 using Causeway.Game.Services.Social;
 using Causeway.Platform.Device;
-using Causeway.Platform.GameServices;
 
 namespace Causeway.Game.Meta.Settings;
 
 /// <summary>The settings tab: sound, language, credits, the player's profile, and which game this is.</summary>
-public sealed partial class SettingsSubMenu() : SubMenu("settings.title")
+public sealed partial class SettingsSubMenu() : SubMenu("menu.settings")
 {
     [Inject]
     private readonly PopupManager _popupManager = null!;
@@ -19,9 +18,6 @@ public sealed partial class SettingsSubMenu() : SubMenu("settings.title")
 
     [Inject]
     private readonly AnalyticsManager _analyticsManager = null!;
-
-    [Inject]
-    private readonly IGameServices _gameServices = null!;
 
     [Inject]
     private readonly ISystemQueries _system = null!;
@@ -56,12 +52,12 @@ public sealed partial class SettingsSubMenu() : SubMenu("settings.title")
     private void ShowProfile()
     {
         var isSignedIn = _googlePlayManager.IsAuthenticated;
-        _social.Active = !isSignedIn && _googlePlayManager.IsGpgsVersionOk();
+        _social.Active = !isSignedIn && _googlePlayManager.IsGpgsVersionOk;
         _achievements.Active = _leaderboards.Active = isSignedIn;
         _socialImage.Color = isSignedIn ? Theme.Cyan : Theme.Dim;
         _profileNote.Term = isSignedIn ? "settings.signed_in_note" : "settings.signed_out_note";
         if (isSignedIn)
-            _nicknameText.Value = _gameServices.UserName;
+            _nicknameText.Value = _googlePlayManager.UserNickname;
         else
             _nicknameText.Term = "settings.signed_out";
     }

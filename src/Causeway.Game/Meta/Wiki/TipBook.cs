@@ -68,7 +68,7 @@ public static class TipBook
         Row(
             Marked("beetle", "mouse", 160),
             Sign("right"),
-            Column(Icons(64, "stat_armor_ballistic", "stat_armor_energy"), Icons(64, "stat_enemy_speed", "stat_price"))
+            Column(Icons(64, "stat_armor_ballistic", "stat_armor_energy"), Icons(64, "stat_enemy_speed", "ground"))
         );
 
     private static Element AuraPicture() =>

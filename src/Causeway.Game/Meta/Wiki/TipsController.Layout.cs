@@ -21,8 +21,8 @@ public sealed partial class TipsController
         _navigation = Column(_counter = Label(), _button = QuietButton("wiki.next_tip")).Spaced(12);
 
         return IsUpright
-            ? Column(Caption("wiki.tips"), _imageContainer, _text.Flexible(), _navigation).Fill()
-            : Row(_imageContainer, Column(Caption("wiki.tip"), _text, _navigation).Spaced(10).Flexible())
+            ? Column(Overline("wiki.tips"), _imageContainer, _text.Flexible(), _navigation).Fill()
+            : Row(_imageContainer, Column(Overline("wiki.tip"), _text, _navigation).Spaced(10).Flexible())
                 .Spaced(36)
                 .Fill();
     }

@@ -20,7 +20,7 @@ public sealed partial class UnitInfoButton
                 _content = Row(
                         _updateIco = new UpdateIco(184) { HasPlate = true },
                         Column(
-                                _kind = Caption(),
+                                _kind = Overline(),
                                 _name = Heading().Aligned(Anchor.Left),
                                 _about = Paragraph(size: Theme.SmallSize).Aligned(Anchor.TopLeft),
                                 _levels = Row().Spaced(0).Aligned(Anchor.Left)

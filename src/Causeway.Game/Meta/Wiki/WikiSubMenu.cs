@@ -4,7 +4,7 @@ using Causeway.Game.Meta.Menu;
 namespace Causeway.Game.Meta.Wiki;
 
 /// <summary>The wiki tab: a panel for every tower line and every enemy, and the tips beside them.</summary>
-public sealed class WikiSubMenu() : SubMenu("wiki.title")
+public sealed class WikiSubMenu() : SubMenu("menu.wiki")
 {
     [Inject]
     private readonly TowerGroupsDatabase _towersDatabase = null!;
