@@ -52,6 +52,8 @@ public sealed class FixtureContent
     {
         var enemy = JsonNode.Parse("""{ "speed": 1, "lives": 100, "price": 10, "sprites": "crawler" }""")!;
         Set(enemy, json);
+        var id = (string)enemy["id"]!;
+        Edit("text/en/enemies.json", terms => (terms[$"enemy.{id}"], terms[$"enemy.{id}.about"]) = (id, id));
         return Edit("enemies.json", file => file["enemies"]!.AsArray().Add(enemy));
     }
 

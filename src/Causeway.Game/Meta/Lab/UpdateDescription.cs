@@ -37,22 +37,26 @@ public static class UpdateDescription
         $"lab.{JsonNamingPolicy.SnakeCaseLower.ConvertName(type.ToString())}";
 
     /// <summary>What fills the placeholders of a kind's description, in their order.</summary>
-    private static IEnumerable<string> Numbers(AbilityTypes type, UpdateSettingsLevel level)
+    private static string[] Numbers(AbilityTypes type, UpdateSettingsLevel level)
     {
         var values = level.Values;
-        var chance = level.ChancePercent > 0 ? level.ChancePercent : 100;
-        float[] numbers = type switch
+        var chance = Percent(level.ChancePercent > 0 ? level.ChancePercent : 100);
+        return type switch
         {
             NewTower or None => [],
             ArmorPenetration or ArmorPenetrationArea => [chance],
-            CriticalStrike or Teleportation => [chance, values[0]],
-            Burn => [chance, values[0], values[1] * 100],
-            Slow => [values[1]],
-            X2SpeedSkill or X2DamageSkill or SupportDamage or SupportSlow => [ChargeSeconds(), values[2]],
-            _ => [values[0]],
+            CriticalStrike or Teleportation => [chance, Number(values[0])],
+            Burn => [chance, Number(values[0]), Percent(values[1] * 100)],
+            Slow => [Percent(values[1])],
+            EnergyAdd => [Number(values[0])],
+            X2SpeedSkill or X2DamageSkill or SupportDamage or SupportSlow => [ChargeSeconds(), Number(values[2])],
+            _ => [Percent(values[0])],
         };
-        return numbers.Select(number => number.ToString("0.#", CultureInfo.InvariantCulture));
 
-        float ChargeSeconds() => MathF.Round(values[0] / values[1]);
+        string ChargeSeconds() => Number(MathF.Round(values[0] / values[1]));
     }
+
+    private static string Number(float value) => value.ToString("0.#", CultureInfo.InvariantCulture);
+
+    private static string Percent(float value) => $"{Number(value)}%";
 }

@@ -43,7 +43,11 @@ public sealed partial class UpdateLabButton
                 _title = Overline().Flexible(),
                 _upgradeAvailable = Icon("up", 34).Tinted(Theme.Green),
                 _complete = Icon("check", 34).Tinted(Theme.Green),
-                _locked = Row(Icon("lock", 30).Tinted(Theme.Muted), Icon("level", 34), _minLevelText = Heading(size: 30))
+                _locked = Row(
+                        Icon("lock", 30).Tinted(Theme.Muted),
+                        Icon("level", 34),
+                        _minLevelText = Heading(size: 30)
+                    )
                     .Spaced(6)
             )
             .Sized(0, 38);
@@ -52,7 +56,9 @@ public sealed partial class UpdateLabButton
         Row(
                 Column(
                         _name = Heading(size: IsCompact ? 28 : Theme.HeadingSize).Aligned(Anchor.Left),
-                        _description = Paragraph(size: IsCompact ? 24 : 27).Aligned(Anchor.TopLeft).Flexible()
+                        _description = Paragraph(size: IsCompact ? Theme.SmallSize : Theme.BodySize)
+                            .Aligned(Anchor.TopLeft)
+                            .Flexible()
                     )
                     .Spaced(6)
                     .Sized(0, IsCompact ? 110 : 150)

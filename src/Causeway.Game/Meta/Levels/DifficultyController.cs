@@ -40,7 +40,7 @@ public sealed class DifficultyController : View
         Shadowed(
                 Panel(
                         Column(
-                                Heading("levels.difficulty", 26).Tinted(Theme.Muted).Aligned(Anchor.Left),
+                                Overline("levels.difficulty"),
                                 Row(_easyToggle = Option(Difficulty.Easy), _normalToggle = Option(Difficulty.Normal))
                                     .Spaced(16),
                                 Row(_hardToggle = Option(Difficulty.Hard), _unrealToggle = Option(Difficulty.Unreal))

@@ -59,8 +59,16 @@ public static class TipBook
 
     private static Column ArmourPicture() =>
         Column(
-                Row(Marked("laser_1", "stat_damage_energy", 100), Sign("right"), Marked("tank", "stat_armor_ballistic", 100)),
-                Row(Marked("gun_1", "stat_damage_ballistic", 100), Sign("right"), Marked("spark", "stat_armor_energy", 100))
+                Row(
+                    Marked("laser_1", "stat_damage_energy", 100),
+                    Sign("right"),
+                    Marked("tank", "stat_armor_ballistic", 100)
+                ),
+                Row(
+                    Marked("gun_1", "stat_damage_ballistic", 100),
+                    Sign("right"),
+                    Marked("spark", "stat_armor_energy", 100)
+                )
             )
             .Spaced(0);
 
