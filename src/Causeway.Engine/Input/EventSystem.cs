@@ -25,7 +25,7 @@ public sealed class EventSystem
     public Node? Hovered { get; private set; }
 
     /// <summary>The object that took the last press, or null when nothing took it.</summary>
-    public Node? Selected { get; private set; }
+    public Node? Selected { get; internal set; }
 
     /// <summary>The press being held, or the last one, began on the interface.</summary>
     public bool DidPressInterface { get; private set; }

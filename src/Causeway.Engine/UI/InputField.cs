@@ -29,6 +29,9 @@ public sealed class InputField : Control
 
     public bool IsFocused { get; private set; }
 
+    /// <summary>Takes the keys, as if it had been clicked.</summary>
+    public void Focus() => (App.Events.Selected, IsFocused) = (this, true);
+
     protected internal override void OnFrame()
     {
         if (!IsFocused)

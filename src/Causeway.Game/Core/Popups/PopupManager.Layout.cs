@@ -1,3 +1,4 @@
+using Causeway.Game.Services.Screens;
 using static Causeway.Game.Core.Widgets.CanvasSortOrder;
 
 namespace Causeway.Game.Core.Popups;
@@ -35,6 +36,7 @@ public sealed partial class PopupManager
             ScreenLayer(CanvasOrder.Cheats, _testControls = TestControls()),
             ScreenLayer(CanvasOrder.Loading, _loadingImage),
             ServicesContainer,
+            new ServiceScreens(),
             MessagesContainer,
             ScreenLayer(CanvasOrder.Messages, _errorLog)
         );

@@ -45,8 +45,12 @@ public static partial class Kit
     }
 
     /// <summary>A box to type a line in.</summary>
-    public static InputField Field() =>
-        new InputField(Heading(size: Theme.BodySize).Aligned(Anchor.Left).Fill()) { Sprite = "ui/panel_dark" }
+    public static InputField Field(int maxLength = 24) =>
+        new InputField(Heading(size: Theme.BodySize).Aligned(Anchor.Left).Fill())
+        {
+            Sprite = "ui/panel_dark",
+            MaxLength = maxLength,
+        }
             .Padded(new Insets(20, 8))
             .Sized(0, 68);
 

@@ -19,8 +19,10 @@ public sealed class DailyBonusManager : Node
     private readonly GameDatabase _gameDatabase = null!;
 
     private readonly TimerElement _timerDailyBonus = new();
+
+    // There are two while the shop window is open over the shop tab, and one left behind would pay a second time.
+    private readonly List<DailyBonusButton> _dailyBonus = [];
     private DailyBonusMessage? _dailyBonusMessage;
-    private DailyBonusButton? _dailyBonus;
 
     /// <summary>The player's level is high enough for daily bonuses.</summary>
     public bool IsDailyBonusAvailable => _playerManager.Level >= _gameDatabase.MinPlayerLevelDailyReward;
@@ -39,12 +41,12 @@ public sealed class DailyBonusManager : Node
 
     public void SetDailyButton(DailyBonusButton button)
     {
-        _dailyBonus = button;
+        _dailyBonus.Add(button);
         button.OnDailyBonus();
         button.OnTimeElementUpdate(TimeDailyBonusRemaining);
     }
 
-    public void ClearDailyButton() => _dailyBonus = null;
+    public void ClearDailyButton(DailyBonusButton button) => _dailyBonus.Remove(button);
 
     public void SetDailyMessage(DailyBonusMessage message)
     {
@@ -71,7 +73,8 @@ public sealed class DailyBonusManager : Node
             return;
 
         (TimeDailyBonusRemaining, IsDailyBonusActive) = (timeRemaining, timeRemaining == 0);
-        _dailyBonus?.OnTimeElementUpdate(timeRemaining);
+        foreach (var button in _dailyBonus)
+            button.OnTimeElementUpdate(timeRemaining);
         if (IsDailyBonusActive)
             RefreshViews();
     }
@@ -84,7 +87,8 @@ public sealed class DailyBonusManager : Node
 
     private void RefreshViews()
     {
-        _dailyBonus?.OnDailyBonus();
+        foreach (var button in _dailyBonus)
+            button.OnDailyBonus();
         _dailyBonusMessage?.OnDailyBonus();
     }
 }

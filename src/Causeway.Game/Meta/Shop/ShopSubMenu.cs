@@ -1,13 +1,17 @@
-// PENDING
 using Causeway.Game.Meta.Menu;
 
 namespace Causeway.Game.Meta.Shop;
 
+/// <summary>The main menu's shop tab.</summary>
 public sealed class ShopSubMenu() : SubMenu("menu.shop")
 {
-    protected override Element Layout() => Group();
+    private readonly ShopController _shop = new() { IsCloseResetEnergyWhenEnable = true };
 
-    public void ShowShop() { }
+    public override void Init() => _shop.Init();
 
-    public void ShowDaily() { }
+    public void ShowShop() => _shop.Show();
+
+    public void ShowDaily() => _shop.ShowDaily();
+
+    protected override Element Layout() => _shop.Fill();
 }
