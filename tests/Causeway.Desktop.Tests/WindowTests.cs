@@ -46,6 +46,15 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_first_start_shows_the_battlefield_of_the_first_level()
+    {
+        using var game = new WindowedGame(_desktop, _installation, save: "{}", Small);
+
+        Assert.NotNull(game.Twin.App.Camera);
+        Assert.DoesNotContain("[ERR]", _installation.Log);
+    }
+
+    [Fact]
     public void With_the_music_off_nothing_is_heard_until_a_button_is_clicked()
     {
         const string Save = """{"TUTORIAL_STEP_V2":"Complite","AUDIO_MUSIC":false}""";
