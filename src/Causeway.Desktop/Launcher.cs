@@ -14,6 +14,7 @@ internal static class Launcher
 {
     public static ExitCode Run(Options options)
     {
+        NativeHeap.GiveLargeBlocksBack();
         try
         {
             // Whatever can be refused without touching the data folder comes first.

@@ -12,6 +12,9 @@ namespace Causeway.Desktop.Rendering;
 /// </summary>
 internal sealed class TextureStore(GraphicsDevice device, IFolder content, TextureSet wanted) : IDisposable
 {
+    // Each is in memory twice while it is uploaded, so a scene that asks for forty does not get them all at once.
+    private const int MostDecodedAtOnce = 4;
+
     private readonly Dictionary<Texture, Texture2D> _loaded = [];
     private readonly Dictionary<Texture, Task<MipChain>> _decoding = [];
 
@@ -74,12 +77,15 @@ internal sealed class TextureStore(GraphicsDevice device, IFolder content, Textu
             if (_loaded.ContainsKey(texture) || _decoding.ContainsKey(texture))
                 continue;
 
-            if (texture.Pixels is null)
-                _decoding[texture] = Task.Run(() => new MipChain(texture.Name, content.Read(texture.Name)));
-            else
+            if (texture.Pixels is not null)
                 LoadPainted(texture);
+            else if (_decoding.Count < MostDecodedAtOnce)
+                _decoding[texture] = Decode(texture);
         }
     }
+
+    private Task<MipChain> Decode(Texture texture) =>
+        Task.Run(() => new MipChain(texture.Name, content.Read(texture.Name)));
 
     private void LoadPainted(Texture texture)
     {
@@ -90,7 +96,7 @@ internal sealed class TextureStore(GraphicsDevice device, IFolder content, Textu
     private Texture2D Finish(Texture texture)
     {
         _decoding.Remove(texture, out var decoding);
-        using var picture = decoding!.GetAwaiter().GetResult();
+        using var picture = (decoding ?? Decode(texture)).GetAwaiter().GetResult();
         var loaded = new Texture2D(device, texture.Width, texture.Height, mipmap: true, SurfaceFormat.Color);
         foreach (var (level, bitmap) in picture.Levels.Index())
         {
@@ -104,7 +110,7 @@ internal sealed class TextureStore(GraphicsDevice device, IFolder content, Textu
             }
         }
 
-        // The scene that asked for it may be gone by now, so look again at what is wanted.
+        // There is room for the next one now, and the scene that asked for this one may be gone.
         _version = -1;
         return _loaded[texture] = loaded;
     }
