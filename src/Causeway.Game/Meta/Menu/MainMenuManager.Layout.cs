@@ -32,7 +32,7 @@ public sealed partial class MainMenuManager
         _shopToggle = new MenuTab("shop", "menu.shop", group);
         var bonusToggle = new MenuTab("bonus", "menu.bonus", group);
         var labToggle = new MenuTab("lab", "menu.lab", group);
-        labToggle.Face.Add(new NewUpdateSign().At(Anchor.Right, -24));
+        labToggle.Face.Add(new NewUpdateSign().At(Anchor.TopRight, 6, 6).Floating());
         _tabs =
         [
             (_battleToggle.With(new TutorPointActivator(TutorialStepV2.ShowBattleToggle_0)), new BattleSubMenu()),
