@@ -52,7 +52,9 @@ public sealed class SupportArea : PooledNode
     public SupportArea(SupportAreaTemplate template, AbilityTypes type, float radius)
     {
         (_template, _type) = (template, type);
-        _ring = new Ring(template.Color, width: 0.2f, discAlpha: 0.24f) { Radius = radius };
+
+        // Over the trees and the crowd, or it would be lost just where it is needed.
+        _ring = new Ring(template.Color, width: 0.18f, discAlpha: 0.24f, Layer.Effects) { Radius = radius };
         _ico = new SpriteRenderer
         {
             Sprite = $"fx/{template.Id}",

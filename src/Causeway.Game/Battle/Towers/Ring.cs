@@ -10,7 +10,7 @@ public sealed class Ring : Node, ITinted
     private readonly float _discAlpha;
 
     /// <param name="discAlpha">The disc's opacity as a share of the line's.</param>
-    public Ring(Color color, float width, float discAlpha)
+    public Ring(Color color, float width, float discAlpha, Layer lineLayer = Layer.Rings)
     {
         _discAlpha = discAlpha;
         _disc = Add(
@@ -25,7 +25,7 @@ public sealed class Ring : Node, ITinted
             new LineRenderer
             {
                 Sprite = "fx/line",
-                Layer = Layer.Rings,
+                Layer = lineLayer,
                 Width = width,
                 IsClosed = true,
             }
