@@ -8,6 +8,7 @@ public class EnemyLevelsDatabaseSettings : IChecked
     [NotEmpty]
     public required IReadOnlyList<EnemyLevelDatabaseSettings> Levels { get; init; }
 
+    [NotEmpty]
     public required IReadOnlyList<EnemyLevelDatabaseSettings> BonusLevels { get; init; }
 
     void IChecked.Check(ContentCheck check)

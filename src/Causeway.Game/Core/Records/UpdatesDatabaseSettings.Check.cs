@@ -37,7 +37,7 @@ public partial class UpdatesDatabaseSettings : IChecked
 
         check.Across(content =>
             check.That(
-                BonusesUpdates.Count >= content.Levels.BonusLevels.Count,
+                BonusesUpdates.Count == content.Levels.BonusLevels.Count,
                 nameof(BonusesUpdates),
                 $"must hold a reward for each of the {content.Levels.BonusLevels.Count} bonus levels"
             )
