@@ -33,6 +33,7 @@ public sealed class GameContentTests
     [InlineData("lab.json", "updates/1/towerGroupMain", "\"gun_1\"", "repeats an earlier group")]
     [InlineData("lab.json", "updates/2/updates/0/setting/isUniqueAtGroup", "true", "capacity changes")]
     [InlineData("lab.json", "bonusesUpdates", "[]", "a reward for each of the 3 bonus levels")]
+    [InlineData("campaign.json", "bonusLevels", "[]", "must not be empty")]
     [InlineData("tutorial.json", "messages/2/scene", "\"levels/lost\"", "is not the scene of a level")]
     [InlineData("tutorial.json", "playSteps", "[]", "must not be empty")]
     public void What_would_hang_crash_or_strand_the_game_is_refused(
