@@ -10,7 +10,7 @@ public sealed class TutorPoint : View
 
     private const float ArrowGap = 44;
     private const float ArrowBounce = 22;
-    private const float ArrowRoom = 220;
+    private const float ArrowRoom = 120;
 
     private static readonly Curve AlphaCurve = new((0, 0), (0.2f, 1), (0.6f, 0.9f), (1, 0)) { Loops = true };
     private static readonly Curve SizeCurve = new((0, 0.5f), (0.5f, 1), (1, 1.25f)) { Loops = true };
@@ -62,13 +62,14 @@ public sealed class TutorPoint : View
     // Every frame, since the control may still be sliding or growing into its place when the step begins.
     private void FollowTarget()
     {
+        var gap = ArrowGap;
         if (Target is Element element)
-            Position = element.ScreenBounds.Center;
+            (Position, gap) = (element.ScreenBounds.Center, MathF.Max(gap, element.ScreenBounds.Height / 2));
         else if (Target is not null && App.Camera is { } camera)
             Position = camera.PlaneToLayout(Target.WorldPosition);
 
         _arrowMount.Active = Position != default;
-        _arrowMount.Rotation = Position.Y > Screen.Layout.Height - ArrowRoom ? 180 : 0;
-        _arrow.Position = new Vector2(0, ArrowGap + ArrowBounce * MathF.Abs(float.SinPi(_timeCircle * 1.5f)));
+        _arrowMount.Rotation = Position.Y + gap > Screen.Layout.Height - ArrowRoom ? 180 : 0;
+        _arrow.Position = new Vector2(0, gap + ArrowBounce * MathF.Abs(float.SinPi(_timeCircle * 1.5f)));
     }
 }

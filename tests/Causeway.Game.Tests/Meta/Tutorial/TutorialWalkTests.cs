@@ -1,0 +1,93 @@
+using Causeway.Engine.Graphics;
+using Causeway.Engine.Maths;
+using Causeway.Game.Battle.Popups;
+using Causeway.Game.Core.Events;
+using Causeway.Game.Core.Popups;
+using Causeway.Game.Core.Progress;
+using Causeway.Game.Core.Scenes;
+using Causeway.Game.Core.Tutorial;
+using static Causeway.Game.Core.Tutorial.TutorialStepV2;
+
+namespace Causeway.Game.Tests.Meta.Tutorial;
+
+/// <summary>The shipped tutorial, played from a fresh save with real clicks.</summary>
+public sealed class TutorialWalkTests
+{
+    [Fact]
+    public void A_newcomer_is_led_through_every_step_in_order_and_wins_three_levels()
+    {
+        using var player = new Newcomer();
+        List<TutorialStepV2> steps = [player.Step];
+        EventManager.Attach<TutorialStepComplite>(() => steps.Add(player.Step));
+
+        player.PlayUntil(() => player.Step == Complite);
+
+        Assert.Equal(Enum.GetValues<TutorialStepV2>(), steps.Distinct());
+        Assert.Equal(steps.Order(), steps);
+        Assert.Equal(3, player.Game.Get<PlayerManager>().Level);
+    }
+
+    [Fact]
+    public void Quitting_at_every_step_leaves_a_way_on() => InterruptEveryStep(player => player.QuitAndStartAgain());
+
+    [Fact]
+    public void Restarting_the_battle_at_every_step_leaves_a_way_on() =>
+        InterruptEveryStep(player =>
+        {
+            if (!player.IsInBattle || !player.Game.IsSceneReady || player.Game.Has<Popup>())
+                return;
+
+            player.Game.Back();
+            player.Game.Tap("battle.restart");
+        });
+
+    [Fact]
+    public void Clicking_about_at_every_step_leaves_a_way_on()
+    {
+        var random = new RandomSource(7);
+        InterruptEveryStep(player =>
+        {
+            for (var i = 0; i < 6 && player.IsPointedAt | player.IsInBattle && !player.Game.Has<WinMenu>(); i++)
+                player.Game.Tap(new Vector2(random.Value(), random.Value()) * Screen.Layout.Size);
+            player.Game.Wheel(Screen.Layout.Center, -1);
+            player.Game.Back();
+        });
+    }
+
+    [Theory]
+    [InlineData(StartWave_0)]
+    [InlineData(StartWave_5)]
+    [InlineData(StartWave_10)]
+    public void Selling_everything_losing_and_replaying_the_first_level_leave_a_way_on(TutorialStepV2 from)
+    {
+        using var player = new Newcomer();
+        player.PlayUntil(() => player.Step == from);
+
+        player.Defends = false;
+        player.PlayUntil(() => player.Game.ScenePath == ScenePaths.MainMenu);
+        player.Defends = true;
+        player.Game.EnterLevel("level_01");
+        player.PlayUntil(() => player.Game.Has<WinMenu>());
+
+        player.PlayUntil(() => player.Step == Complite);
+    }
+
+    /// <summary>Interrupts each step the first time that a frame ends on it.</summary>
+    private static void InterruptEveryStep(Action<Newcomer> interrupt)
+    {
+        using var player = new Newcomer();
+        HashSet<TutorialStepV2> interrupted = [];
+        while (player.Step != Complite)
+        {
+            if (interrupted.Add(player.Step))
+                interrupt(player);
+            player.PlayUntil(() => !interrupted.Contains(player.Step));
+        }
+
+        // The others pass within a frame: nobody can act on them.
+        Assert.Superset(
+            Enum.GetValues<TutorialStepV2>().Except([BuildTower_0, DestroyWave_4, DestroyWave_9, DestroyWave_15, Complite]).ToHashSet(),
+            interrupted
+        );
+    }
+}
