@@ -1,12 +1,13 @@
 using Causeway.Engine.Input;
 using Causeway.Engine.Objects;
 using Causeway.Engine.UI;
+using Causeway.Game.Core.Popups;
 
 namespace Causeway.Headless;
 
 public partial class HeadlessGame
 {
-    private const float PatienceSeconds = 3;
+    private const float PatienceSeconds = 8;
 
     /// <summary>The texts that can be read now, in the order of the tree.</summary>
     public List<string> Texts(Node? within = null)
@@ -39,24 +40,11 @@ public partial class HeadlessGame
     }
 
     /// <summary>Clicks an object once it can be reached, as a player waits for a popup to open; throws if it cannot.</summary>
-    public void Tap(Node target)
-    {
-        RunUntil(() => CanReach(target), PatienceSeconds, $"a click can reach \"{target}\"");
-        Tap(PointOf(target));
-    }
+    public void Tap(Node target) => TapFirst(() => [target], $"{target}");
 
     /// <summary>Clicks the control of that name that can be reached. A captioned control is named after its term.</summary>
-    public void Tap(string name, Node? within = null)
-    {
-        Node? target = null;
-        RunUntil(
-            () =>
-                (target = All<Element>(within).Find(element => element.Name == name && CanReach(element))) is not null,
-            PatienceSeconds,
-            $"a click can reach a control named \"{name}\""
-        );
-        Tap(target!);
-    }
+    public void Tap(string name, Node? within = null) =>
+        TapFirst(() => [.. All<Element>(within).Where(element => element.Name == name)], name);
 
     /// <summary>Clicks a point of the layout, whatever is there.</summary>
     public void Tap(Vector2 point)
@@ -101,6 +89,27 @@ public partial class HeadlessGame
         text is { Opacity: > 0, Alpha: > 0, ScreenBounds.Width: > 0 }
         && text.Clip.Overlaps(text.ScreenBounds)
         && text.Value != "";
+
+    private void TapFirst(Func<List<Node>> candidates, string name)
+    {
+        for (var frames = 0; frames < PatienceSeconds * FramesPerSecond; frames++, Step())
+        {
+            // A popup that is still growing would carry the control away from under the press.
+            if (candidates().Find(CanReach) is { } target && target.FindAbove<Popup>() is not { IsOpening: true })
+            {
+                Tap(PointOf(target));
+                return;
+            }
+        }
+
+        var obstacles = candidates()
+            .Select(target => $"{PointOf(target)} is on {PathOf(App.Events.HitTest(PointOf(target)))}");
+        throw new TimeoutException(
+            $"No click reaches \"{name}\" in scene \"{ScenePath}\". {string.Join("; ", obstacles)}"
+        );
+
+        static string PathOf(Node? node) => node is null ? "" : $"{PathOf(node.Parent)}/{node}";
+    }
 
     private void Send(InputEvent input)
     {

@@ -43,6 +43,8 @@ public abstract class Popup : View
 
     public virtual bool IsCloseByBackBtn => true;
 
+    public bool IsOpening => _open.IsActive;
+
     /// <summary>The battle's camera stands still while it is open.</summary>
     protected virtual bool IsLockCamera => true;
 

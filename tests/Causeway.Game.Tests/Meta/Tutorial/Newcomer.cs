@@ -34,7 +34,10 @@ internal sealed class Newcomer : IDisposable
     {
         for (var actions = 0; !condition(); actions++)
         {
-            Assert.True(actions < 3000, $"Stuck at {Step} in {Game.ScenePath}, reading: {string.Join(" | ", Game.Texts())}");
+            Assert.True(
+                actions < 3000,
+                $"Stuck at {Step} in {Game.ScenePath}, reading: {string.Join(" | ", Game.Texts())}"
+            );
             Act();
         }
     }

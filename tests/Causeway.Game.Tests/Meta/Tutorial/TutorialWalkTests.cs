@@ -86,7 +86,9 @@ public sealed class TutorialWalkTests
 
         // The others pass within a frame: nobody can act on them.
         Assert.Superset(
-            Enum.GetValues<TutorialStepV2>().Except([BuildTower_0, DestroyWave_4, DestroyWave_9, DestroyWave_15, Complite]).ToHashSet(),
+            Enum.GetValues<TutorialStepV2>()
+                .Except([BuildTower_0, DestroyWave_4, DestroyWave_9, DestroyWave_15, Complite])
+                .ToHashSet(),
             interrupted
         );
     }
