@@ -4,6 +4,11 @@ using Causeway.Game.Battle.Enemies;
 using Causeway.Game.Battle.Flow;
 using Causeway.Game.Battle.Popups;
 using Causeway.Game.Core.Progress;
+using Causeway.Game.Core.Saving;
+using Causeway.Game.Core.Utilities;
+using Causeway.Game.Services.Social;
+using Causeway.Game.Tests.Meta.Menu;
+using Causeway.Headless;
 using Causeway.Platform.Analytics;
 
 namespace Causeway.Game.Tests.Battle.Flow;
@@ -170,6 +175,54 @@ public sealed class BattleFlowTests
             """,
             (string)events[2].Properties["LevelWeaponsData"]!
         );
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_battle_and_another_seed_another()
+    {
+        var fixture = new FixtureContent()
+            .Layout("""  "roads": [{ "checkpoints": [[0, 0], [10, 0], [10, 10]] }], "tiles": [[6, 3, "gun_1"]] """)
+            .Waves("""["dummy", 12, 0.5]""");
+
+        Assert.Equal(Play(seed: 5), Play(seed: 5));
+        Assert.NotEqual(Play(seed: 5), Play(seed: 6));
+
+        List<(Vector2, float)> Play(int seed)
+        {
+            using var game = TestGame.InBattle(fixture, setup: new HeadlessSetup { Seed = seed });
+            game.Battle.StartWave();
+            game.Run(12);
+            return game.Enemies.ConvertAll(enemy => (enemy.Position, enemy.Hp));
+        }
+    }
+
+    [Theory]
+    [InlineData(Difficulty.Hard, 0, false, false)]
+    [InlineData(Difficulty.Unreal, 1, true, false)]
+    [InlineData(Difficulty.Unreal, 0, true, true)]
+    public void Winning_the_last_level_on_unreal_earns_achievements(
+        Difficulty difficulty,
+        int livesLost,
+        bool unreal,
+        bool professional
+    )
+    {
+        using var game = TestGame.InBattle(
+            new FixtureContent().Waves("""["dummy", 2]"""),
+            setup: new WillingPlayer().SeatedAt(new HeadlessSetup())
+        );
+        var database = game.Content.Game;
+        game.Get<GooglePlayManager>().Login();
+        game.RunUntil(() => game.Get<GooglePlayManager>().IsAuthenticated);
+        game.Get<PlayerManager>().OnDifficultyChanged(difficulty);
+
+        for (var i = 0; i < 2; i++)
+            game.Battle.OnLoseLive("dummy", hasPlayerLive: i < livesLost);
+        game.Run(1);
+
+        var unlocked = Saver.LoadList<int>(Saver.ACHIEVEMENTS);
+        Assert.Equal(unreal, unlocked.Contains(StringHash.Of(database.UnrealAchievementId)));
+        Assert.Equal(professional, unlocked.Contains(StringHash.Of(database.ProfessionalAchievementId)));
     }
 
     private static LevelStatsData Stored(TestGame game) =>

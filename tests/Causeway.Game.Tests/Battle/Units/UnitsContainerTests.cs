@@ -50,6 +50,9 @@ public sealed class UnitsContainerTests
             .. game.Content.Enemies.Enemies.Select(enemy => new EnemyLineSettings(enemy, lives: 50)),
         ];
 
+        // Some enemies pick among several death effects, so a round alone may leave one of those pools short.
+        foreach (var effect in lines.SelectMany(line => line.Enemy.GetExplosions()))
+            units.CreateNewVfx(effect);
         Round();
         Round();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
