@@ -6,7 +6,7 @@ namespace Causeway.Game.Meta.Cheats;
 /// <summary>Test mode: add to the money of the running battle.</summary>
 public sealed record LevelMoteyChangedByCheatEvent(int Value) : EventManager.IEvent;
 
-/// <summary>Test mode: open the level that the level tab shows, or forget its record.</summary>
+/// <summary>Test mode: give the chosen level a record, which opens the next, or forget the one it has.</summary>
 public sealed record LevelStatChangedByCheatEvent(bool IsOpened) : EventManager.IEvent;
 
 /// <summary>Test mode: put the running battle in a state.</summary>

@@ -49,7 +49,7 @@ public sealed partial class CheatsPopup : Popup
             Topic("Energy", Steps("energy", _playerManager.AddEnergyByCheats, 1)),
             Topic(
                 "Chosen level",
-                Cheat("levelStatOk", "Open", () => EventManager.Send(new LevelStatChangedByCheatEvent(true))),
+                Cheat("levelStatOk", "Open the next", () => EventManager.Send(new LevelStatChangedByCheatEvent(true))),
                 Cheat("levelStatDel", "Forget", () => EventManager.Send(new LevelStatChangedByCheatEvent(false)))
             ),
             Topic(

@@ -6,8 +6,6 @@ namespace Causeway.Game.Meta.Wiki;
 /// <summary>The game's tips, each with a picture put together from the sprites that it speaks of.</summary>
 public static class TipBook
 {
-    public static Vector2 PictureSize => new(472, 220);
-
     /// <summary>The pictures are elements, which can hang in one place only, so each reader gets a book of its own.</summary>
     public static IReadOnlyList<TipRule> Create() =>
         [
@@ -112,7 +110,7 @@ public static class TipBook
                     Levels = [new() { Values = [10] }, new() { Values = [20] }, new() { Values = [30] }],
                 },
             },
-        }.Fill();
+        }.Sized(440, 184);
 
     private static Row ExtraBonusPicture() =>
         Row(Icon("coin", 72), Sign("right"), Icon("extra_ballistic", 88), Portrait("gun_3", 160)).Spaced(12);

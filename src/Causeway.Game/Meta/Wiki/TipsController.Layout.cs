@@ -15,9 +15,9 @@ public sealed partial class TipsController
     {
         _imageContainer = Card([.. tips.Select(rule => rule.Image?.Hidden()).OfType<Element>()])
             .Padded(0)
-            .Sized(TipBook.PictureSize.X, TipBook.PictureSize.Y)
+            .Sized(472, IsUpright ? 320 : 220)
             .Hidden();
-        _text = Paragraph().Aligned(Anchor.TopLeft);
+        _text = Paragraph(size: 32).Aligned(Anchor.TopLeft);
         _navigation = Column(_counter = Label(), _button = QuietButton("wiki.next_tip")).Spaced(12);
 
         return IsUpright

@@ -22,10 +22,11 @@ public sealed partial class UnitInfoButton
                         Column(
                                 _kind = Overline(),
                                 _name = Heading().Aligned(Anchor.Left),
-                                _about = Paragraph(size: Theme.SmallSize).Aligned(Anchor.TopLeft),
+                                _about = Paragraph(size: 26).Aligned(Anchor.TopLeft).Flexible(),
                                 _levels = Row().Spaced(0).Aligned(Anchor.Left)
                             )
                             .Spaced(4)
+                            .Sized(0, 240)
                             .Flexible(),
                         _statsPanel = new StatsPanel(Theme.SmallSize).Sized(230, 0)
                     )

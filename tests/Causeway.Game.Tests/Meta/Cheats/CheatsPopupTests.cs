@@ -1,12 +1,13 @@
 using Causeway.Game.Battle.Flow;
 using Causeway.Game.Core.Countdowns;
 using Causeway.Game.Core.Lab;
+using Causeway.Game.Core.Popups;
 using Causeway.Game.Core.Progress;
 using Causeway.Game.Core.Saving;
 using Causeway.Game.Core.Tutorial;
 using Causeway.Game.Core.Utilities;
-using Causeway.Game.Meta.Cheats;
 using Causeway.Game.Meta.Shop;
+using Causeway.Game.Services.Screens;
 using Causeway.Game.Tests.Meta.Lab;
 using Causeway.Headless;
 
@@ -49,19 +50,14 @@ public sealed class CheatsPopupTests
     }
 
     [Fact]
-    public void The_chosen_level_is_opened_and_forgotten()
+    public void The_chosen_level_is_given_a_record_and_loses_it()
     {
         using var game = InPanel();
-        TapAll(game, "close");
-        var levels = game.Find<Game.Meta.Levels.BattleSubMenu>();
-        game.Wheel(game.PointOf(levels), -1);
-        game.Run(0.6f);
 
-        TapAll(game, "bug", "levelStatOk");
-        Assert.Contains(Records(), record => record.HashCode == game.Content.Levels.Levels[1].HashCode);
-        game.Run(0.6f);
+        game.Tap("levelStatOk");
+        Assert.Equal(game.Content.Levels.Levels[0].HashCode, Assert.Single(Records()).HashCode);
         game.Tap("levelStatDel");
-        Assert.DoesNotContain(Records(), record => record.HashCode == game.Content.Levels.Levels[1].HashCode);
+        Assert.Empty(Records());
 
         static List<LevelStatsData> Records() => Saver.LoadList<LevelStatsData>(Saver.PLAYER_LEVELS_DATA);
     }
@@ -96,6 +92,22 @@ public sealed class CheatsPopupTests
             game.Tap(control);
             Assert.False(Saver.KeyExists(key), control);
         }
+    }
+
+    [Theory]
+    [InlineData("loadInt", "showInt", typeof(AdCard))]
+    [InlineData("loadRew", "showRew", typeof(AdCard))]
+    [InlineData("loadRew", "signIn", typeof(ProfilePopup))]
+    public void The_services_show_their_screens(string first, string then, Type screen)
+    {
+        using var game = InPanel();
+
+        game.Tap(first);
+        game.Step(5);
+        game.Tap(then);
+        game.Step(5);
+
+        Assert.IsType(screen, game.Get<PopupManager>().ActivePopups[^1]);
     }
 
     [Theory]

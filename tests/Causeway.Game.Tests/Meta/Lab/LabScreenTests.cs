@@ -24,7 +24,7 @@ public sealed class LabScreenTests
 
         game.Tap("lab.buy");
         Assert.Equal(["This upgrade can be improved.", "BUY", "150"], BuyButtonSays(game));
-        Assert.Contains("These towers deal 10% » 20% more damage.", game.Texts(card));
+        Assert.Contains("These towers deal 10%\u00a0»\u00a020% more damage.", game.Texts(card));
 
         for (var click = 0; click < 3; click++)
             game.Tap("lab.buy");

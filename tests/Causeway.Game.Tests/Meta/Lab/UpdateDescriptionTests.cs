@@ -12,10 +12,13 @@ public sealed class UpdateDescriptionTests
         using var game = TestGame.InMenu();
         var text = game.App.Root.Add(new Text());
 
-        Assert.Equal("8% » 12% of hits deal 2.5 times the damage.", Say(AbilityTypes.CriticalStrike, (8, [2.5f]), (12, [2.5f])));
+        Assert.Equal(
+            "8%\u00a0»\u00a012% of hits deal 2.5 times the damage.",
+            Say(AbilityTypes.CriticalStrike, (8, [2.5f]), (12, [2.5f]))
+        );
         Assert.Equal("100% of hits ignore all armour.", Say(AbilityTypes.ArmorPenetration, (0, [])));
         Assert.EndsWith("another 35% of the damage over 3 seconds.", Say(AbilityTypes.Burn, (20, [3, 0.35f])));
-        Assert.EndsWith("by up to 15% » 25%.", Say(AbilityTypes.Slow, (0, [3, 15]), (0, [5, 25])));
+        Assert.EndsWith("by up to 15%\u00a0»\u00a025%.", Say(AbilityTypes.Slow, (0, [3, 15]), (0, [5, 25])));
         Assert.Contains("for 8 seconds. Charges in 30 seconds", Say(AbilityTypes.X2DamageSkill, (0, [60, 2, 8])));
         Assert.Contains("radius 3.5. Charges in 50 seconds", Say(AbilityTypes.SupportSlow, (0, [50, 1, 3.5f, 2])));
 
@@ -24,7 +27,14 @@ public sealed class UpdateDescriptionTests
             var setting = new UpdateSettings
             {
                 Type = type,
-                Levels = [.. levels.Select(level => new UpdateSettingsLevel { ChancePercent = level.Chance, Values = level.Values })],
+                Levels =
+                [
+                    .. levels.Select(level => new UpdateSettingsLevel
+                    {
+                        ChancePercent = level.Chance,
+                        Values = level.Values,
+                    }),
+                ],
             };
             text.Describe(new UpdateData { Setting = setting }, 0, levels.Length - 1);
             return text.Value;

@@ -5,7 +5,7 @@ using Causeway.Game.Core.Saving;
 using Causeway.Game.Core.Scenes;
 using Causeway.Game.Core.Widgets;
 using Causeway.Game.Meta.Settings;
-using Causeway.Game.Services.Social;
+using Causeway.Game.Services.Screens;
 using Causeway.Game.Tests.Core;
 using Causeway.Headless;
 
@@ -59,6 +59,33 @@ public sealed class SettingsTests
 
         Assert.True(game.Has<SettingsSubMenu>() && !game.Has<AuthorsMenu>());
         Assert.Single(game.Reported(), report => report.StartsWith("AuthorsMenuClick", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Signing_in_swaps_the_button_for_the_way_to_achievements_and_leaderboards()
+    {
+        using var game = TestGame.InMenu();
+        game.Tap("menu.settings");
+        var tab = game.Find<SettingsSubMenu>();
+
+        SignIn(answer: "profile.decline");
+        Assert.DoesNotContain("Leaderboards", game.Texts(tab));
+        SignIn(answer: "profile.create");
+        Assert.DoesNotContain("Sign in", game.Texts(tab));
+
+        game.Tap("menu.achievements", tab);
+        game.RunUntil(() => game.Has<AchievementsPopup>(), 1);
+        game.Back();
+        game.Tap("settings.leaderboards");
+        game.RunUntil(() => game.Has<LeaderboardsPopup>(), 1);
+
+        void SignIn(string answer)
+        {
+            game.Tap("settings.sign_in");
+            game.Run(0.5f);
+            game.Tap(answer);
+            game.Run(0.5f);
+        }
     }
 
     [Theory]

@@ -18,7 +18,10 @@ public sealed class WikiTests
         foreach (var expected in Enum.GetValues<Tips>().Append(Tips.CameraMove))
         {
             Assert.Equal(expected, tips.Tip!.Tip);
-            Assert.Same(tips.Tip.Image, Assert.Single(tips.Tip.Image!.Parent!.Children.ToArray(), image => image.Active));
+            Assert.Same(
+                tips.Tip.Image,
+                Assert.Single(tips.Tip.Image!.Parent!.Children.ToArray(), image => image.Active)
+            );
             Assert.Empty(game.OverflowsInAnyLanguage(tips));
             game.Tap("wiki.next_tip");
         }
@@ -51,7 +54,15 @@ public sealed class WikiTests
         Assert.Equal(count != 1, game.Has<Button>(tips));
         Assert.Equal(count > 0 ? rules[0] : null, tips.Tip);
         game.All<Button>(tips).ForEach(next => next.OnPointerClick());
-        Assert.Equal(count switch { 0 => null, 1 => rules[0], _ => rules[1] }, tips.Tip);
+        Assert.Equal(
+            count switch
+            {
+                0 => null,
+                1 => rules[0],
+                _ => rules[1],
+            },
+            tips.Tip
+        );
     }
 
     [Fact]
