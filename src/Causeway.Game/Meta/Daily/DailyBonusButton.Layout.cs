@@ -16,9 +16,9 @@ public sealed partial class DailyBonusButton
     protected override Element Layout()
     {
         _button.ClickEffect = "ui/coins";
-        _reward = new CanvasGroup().With(Column(Icon("coin", 60), _rewardText).Spaced(0)).Hidden();
+        _reward = new CanvasGroup().With(Column(Icon("coin", 56), _rewardText).Spaced(0)).Hidden();
         return _strip = ShopKit.Strip(
-            ShopKit.Treasure(Group(_rewardIco, _reward), 150, Theme.Green),
+            ShopKit.Treasure(Group(_rewardIco, _reward), 130, Theme.Green),
             "daily.title",
             Row(_timerTitleText, _timerTimeText).Spaced(10).Aligned(Anchor.Left),
             Group(),

@@ -15,9 +15,9 @@ public sealed partial class BonusForPurchaseButton
     {
         _button.ClickEffect = "ui/coins";
         return ShopKit.Strip(
-            Icon("shop_money", 112),
+            Icon("score", 92),
             "track.title",
-            Label("track.about").Aligned(Anchor.Left),
+            Paragraph("track.about", Theme.SmallSize).Tinted(Theme.Muted).Aligned(Anchor.Left),
             _reward = new CanvasGroup().With(
                 Row(
                         _noAd = Prize(Icon("no_ads"), Heading("track.no_ads", Theme.SmallSize)),

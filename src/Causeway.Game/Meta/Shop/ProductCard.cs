@@ -13,7 +13,7 @@ public abstract class ProductCard : View
     protected readonly Image _picture = new();
 
     private readonly Text _price = Heading(size: 32).Tinted(Theme.DarkInk).Hidden();
-    private readonly Text _oldPrice = Heading(size: Theme.SmallSize).Tinted(Theme.DarkInk with { A = 0.7f });
+    private readonly Text _oldPrice = Heading(size: Theme.SmallSize).Tinted(Theme.DarkInk with { A = 0.85f });
     private readonly Text _bonus = Heading(size: 22);
     private readonly Image _priceLoader = Spinner(40).Tinted(Theme.DarkInk);
     private ButtonCustom _button = null!;

@@ -18,7 +18,7 @@ internal static class ShopKit
     public static Row Coins(Text amount, float iconSize = 48) => Row(Icon("coin", iconSize), amount).Spaced(12);
 
     /// <summary>Words with a red line through them.</summary>
-    public static Element Struck(Text text) => Group(text, Block(Theme.Red).Across(0.5f, 3).Floating());
+    public static Element Struck(Text text) => Group(text, Block(Theme.Red).Across(0.5f, 2).Floating());
 
     /// <summary>Words on a coloured lozenge.</summary>
     public static Image Badge(Text text, Color color) =>
@@ -35,7 +35,7 @@ internal static class ShopKit
     ) =>
         Panel(
                 Row(
-                        Group(picture).Sized(180, 150),
+                        Group(picture).Sized(180, 130),
                         Column(Heading(title).Aligned(Anchor.Left), about).Spaced(4).Flexible(),
                         prize,
                         take.Sized(300, Theme.ButtonHeight)
@@ -45,7 +45,7 @@ internal static class ShopKit
                 frame
             )
             .Padded(new Insets(16, 0, 32, 0))
-            .Across(0.5f, 160);
+            .Across(0.5f, 136);
 
     /// <summary>A button along the side of the menu that leads somewhere.</summary>
     public static ButtonCustom Notice(Element picture, Text words, Color edge) =>

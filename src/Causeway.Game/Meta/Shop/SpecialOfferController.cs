@@ -37,7 +37,7 @@ public sealed class SpecialOfferController : ProductCard
         (_title.FontSize, _title.IsBold, _title.Color, _money.FontSize) = (34, true, Theme.Amber, 64);
         return _background = Card(
                 Row(
-                        ShopKit.Treasure(_picture.Sized(176, 176), 220, Theme.Amber),
+                        ShopKit.Treasure(_picture.Sized(156, 156), 180, Theme.Amber),
                         Column(
                                 Row(_title, _saleMark = ShopKit.Badge(_sale, Theme.Red)).Aligned(Anchor.Left),
                                 Row(ShopKit.Coins(_money, 56), _oldMoneyMark = ShopKit.Struck(_oldMoney), BonusBadge())
@@ -53,11 +53,12 @@ public sealed class SpecialOfferController : ProductCard
                             .Sized(220, 0),
                         BuyButton(300, Theme.ButtonHeight)
                     )
+                    .Spaced(12)
                     .Fill(),
                 Frame(Theme.Amber)
             )
             .Padded(new Insets(16, 0, 32, 0))
-            .Across(0.5f, 220);
+            .Across(0.5f, 188);
     }
 
     protected override void OnEnable()

@@ -63,6 +63,16 @@ public sealed class SpecialOffersManager : Node
 
     public void OnBattleLoaded() => _isBattleWasLoaded = true;
 
+    /// <summary>Starts an offer's time and puts it on show, whether or not its turn has come.</summary>
+    public void StartOffer(SpecialOfferSetting offer)
+    {
+        var end = _timeManager.GetCurrentTime();
+        end.AddSeconds(offer.TimeActive, _timeManager.GetCurrentElapsedTime());
+        Saver.Save(offer.TimerKey, end);
+        if (!Saver.LoadList<string>(Saver.IAP_SHOW_SPECIAL_OFFERS).Contains(offer.Setting.Id))
+            Saver.AddShowSpecialOffer(offer.Setting.Id);
+    }
+
     protected override void OnEnable()
     {
         EventManager.Attach<BuyIapEvent>(OnBuyIap);
@@ -105,16 +115,6 @@ public sealed class SpecialOffersManager : Node
         {
             _specialOffers.RemoveAll(newOffers.Contains);
         }
-    }
-
-    /// <summary>Starts an offer's time and puts it on show, whether or not its turn has come.</summary>
-    public void StartOffer(SpecialOfferSetting offer)
-    {
-        var end = _timeManager.GetCurrentTime();
-        end.AddSeconds(offer.TimeActive, _timeManager.GetCurrentElapsedTime());
-        Saver.Save(offer.TimerKey, end);
-        if (!Saver.LoadList<string>(Saver.IAP_SHOW_SPECIAL_OFFERS).Contains(offer.Setting.Id))
-            Saver.AddShowSpecialOffer(offer.Setting.Id);
     }
 
     private void InitTimer()
