@@ -23,8 +23,7 @@ public sealed class WindowTests : IDisposable
     {
         _installation.HasSoundDevice = false;
         using var game = Start(new SKSizeI(700, 610));
-        game.PressEscape();
-        game.ExpectTwinsPicture();
+        game.EscapeToExitQuestion();
         game.Click("common.no");
         game.ExpectTwinsPicture();
 
@@ -36,8 +35,7 @@ public sealed class WindowTests : IDisposable
 
         _desktop.Do($"windowsize {game.Window} 900 380 windowmove {game.Window} 40 40");
         game.ExpectSize(new SKSizeI(900, 380));
-        game.PressEscape();
-        game.ExpectTwinsPicture();
+        game.EscapeToExitQuestion();
         game.Click("common.yes");
 
         Assert.Equal(0, game.Process.WaitForExit());
@@ -59,8 +57,7 @@ public sealed class WindowTests : IDisposable
     {
         const string Save = """{"TUTORIAL_STEP_V2":"Complite","AUDIO_MUSIC":false}""";
         using var game = new WindowedGame(_desktop, _installation, Save, Small);
-        game.PressEscape();
-        game.ExpectTwinsPicture();
+        game.EscapeToExitQuestion();
         Assert.True(_installation.Loudness(seconds: 120) < Audible / 10);
 
         game.Click("common.no");

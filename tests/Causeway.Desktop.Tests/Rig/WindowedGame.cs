@@ -1,6 +1,7 @@
 using Causeway.Engine.Objects;
 using Causeway.Engine.Storage;
 using Causeway.Engine.UI;
+using Causeway.Game.Meta.Settings;
 using Causeway.Headless;
 using SkiaSharp;
 
@@ -55,10 +56,16 @@ internal sealed class WindowedGame : IDisposable
 
     public void Until(Func<bool> condition, string what) => Until(condition, () => what);
 
-    public void PressEscape()
+    /// <summary>Presses Escape past whatever greets the player, until the game asks whether to quit.</summary>
+    public void EscapeToExitQuestion()
     {
-        Twin.Back();
-        _desktop.Do("key Escape");
+        for (var presses = 0; !Twin.Has<ExitGamePopup>(); presses++)
+        {
+            Assert.True(presses < 5, "Escape does not lead to the question.");
+            Twin.Back();
+            _desktop.Do("key Escape");
+            ExpectTwinsPicture();
+        }
     }
 
     /// <summary>Clicks with no time between the press and the release.</summary>
