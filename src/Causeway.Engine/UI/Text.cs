@@ -90,8 +90,12 @@ public class Text : Graphic
     public void SetNumber(int number, string prefix = "", string suffix = "")
     {
         Span<char> characters = stackalloc char[64];
-        characters.TryWrite(CultureInfo.InvariantCulture, $"{prefix}{number}{suffix}", out var length);
-        Set(characters[..length]);
+        prefix.CopyTo(characters);
+
+        // Not an interpolated string, which boxes the number until the runtime has optimised it.
+        number.TryFormat(characters[prefix.Length..], out var digits, provider: CultureInfo.InvariantCulture);
+        suffix.CopyTo(characters[(prefix.Length + digits)..]);
+        Set(characters[..(prefix.Length + digits + suffix.Length)]);
     }
 
     /// <summary>Shows a term with its placeholders filled.</summary>

@@ -33,7 +33,7 @@ public sealed class StartWaveImmediatelyButton : WaveButton
             Wraps = true,
             Color = Theme.DarkInk,
         };
-        _button = new ButtonCustom("ui/button_main", Face(Theme.Ink, _timer = Heading(size: 30), caption))
+        _button = new ButtonCustom("ui/button_main", Face(Theme.Cyan, _timer = Heading(size: 30), caption))
         {
             Press = PressAnimation.Gentle(),
             Name = "hud.start_now",

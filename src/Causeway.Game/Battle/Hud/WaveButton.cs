@@ -6,24 +6,23 @@ public abstract class WaveButton : View
     internal const float Width = 272;
 
     private const float Height = 96;
-    private const float RingSize = 68;
+    private const float RingSize = 74;
 
     private Tween _motion;
 
     protected WaveButton() => Size = new Vector2(Width, Height);
 
     /// <summary>The ring that shows how much is left.</summary>
-    protected Image Fill { get; } = new Image("ui/ring") { FillMethod = FillMethod.Radial }.Fill();
+    protected Image Fill { get; } = new Image("ui/circle") { FillMethod = FillMethod.Radial }.Fill(3);
 
     /// <summary>What the plate shows: the ring around one part, and another beside it.</summary>
     protected Row Face(Color ringColor, Element inRing, Element beside) =>
         Row(
-                Group(new Image("ui/circle").Tinted(Theme.Night).Fill(), Fill.Tinted(ringColor), inRing)
-                    .Sized(RingSize, RingSize),
+                Group(Disc().Fill(), Fill.Tinted(ringColor), Disc().Fill(10), inRing).Sized(RingSize, RingSize),
                 beside.Flexible()
             )
             .Spaced(10)
-            .Fill(new Insets(16, 6));
+            .Fill(new Insets(14, 6));
 
     protected void Open(Button button)
     {
@@ -40,4 +39,6 @@ public abstract class WaveButton : View
     }
 
     protected override void OnDisable() => _motion.Kill();
+
+    private static Image Disc() => new Image("ui/circle").Tinted(Theme.Night);
 }

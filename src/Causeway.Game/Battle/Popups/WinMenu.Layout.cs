@@ -1,4 +1,5 @@
 using Causeway.Game.Meta.Levels;
+using Causeway.Game.Meta.Stats;
 
 namespace Causeway.Game.Battle.Popups;
 
@@ -37,19 +38,26 @@ public sealed partial class WinMenu
                         _updatesObject = Prizes("win.updates", out _updatesTitle, out _updatesContainer),
                         _bonusesObject = Prizes("win.bonus", out _bonusesTitle, out _bonusesContainer),
                         Row(
-                                _ad = new AdButton(
-                                    "win.reward",
-                                    _coefBonusText = Heading().Tinted(Theme.DarkInk)
-                                ).Sized(400, 92),
-                                _continue = MainButton("battle.continue").Sized(400, 92)
-                            )
-                            .Padded(new Insets(0, 12, 0, 0))
+                            _ad = new AdButton("win.reward", _coefBonusText = Heading().Tinted(Theme.DarkInk)).Sized(
+                                400,
+                                92
+                            ),
+                            _continue = MainButton("battle.continue").Sized(400, 92)
+                        )
                     )
-                    .Spaced(32)
+                    .Spaced(28)
             )
             .Fill();
 
-    private static float UpdateSize(int count) => MathF.Min(150, 1600f / count - 16);
+    /// <summary>An icon over a name, narrow enough for so many to stand in a row.</summary>
+    private static Column Prize(Term name, int count, out UpdateIco ico)
+    {
+        var width = MathF.Min(210, 1800f / count - 16);
+        ico = new UpdateIco(MathF.Min(140, width)) { HasPlate = true };
+        return Column(ico, Paragraph(name, Theme.SmallSize).Aligned(Anchor.Top).Sized(width, 58))
+            .Spaced(8)
+            .Sized(width, 0);
+    }
 
     private static Element Banner() =>
         Group(

@@ -6,7 +6,6 @@ using Causeway.Game.Core.Progress;
 using Causeway.Game.Core.Records;
 using Causeway.Game.Core.Scenes;
 using Causeway.Game.Meta.Lab;
-using Causeway.Game.Meta.Stats;
 using Causeway.Game.Services.Ads;
 
 namespace Causeway.Game.Battle.Popups;
@@ -71,18 +70,16 @@ public sealed partial class WinMenu : Popup
     {
         var opened = _updatesDatabase
             .Updates.SelectMany(group => group.Updates)
-            .Select(update => update.Setting)
-            .Where(setting => setting.IsEnable && setting.MinLevel == _playerManager.Level)
+            .Where(update => update.Setting.IsEnable && update.Setting.MinLevel == _playerManager.Level)
             .ToList();
 
-        foreach (var setting in opened)
+        foreach (var update in opened)
         {
-            var ico = _updatesContainer.Add(new UpdateIco(UpdateSize(opened.Count)) { HasPlate = true });
-            if (setting.Tower is { } tower)
+            _updates.Add(_updatesContainer.Add(Prize(UpdateDescription.Name(update), opened.Count, out var ico)));
+            if (update.Setting.Tower is { } tower)
                 ico.SetTowerWithoutPrice(tower.Parameters);
             else
-                ico.Set(setting.Type, level: 1, setting.Levels.Count);
-            _updates.Add(ico);
+                ico.Set(update.Setting.Type, level: 1, update.Setting.Levels.Count);
         }
         _updatesObject.Active = opened.Count > 0;
     }

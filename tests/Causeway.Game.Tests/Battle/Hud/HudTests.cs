@@ -1,0 +1,192 @@
+using Causeway.Game.Battle.Flow;
+using Causeway.Game.Battle.Hud;
+using Causeway.Game.Core.Saving;
+using Causeway.Game.Meta.Stats;
+using Causeway.Headless;
+
+namespace Causeway.Game.Tests.Battle.Hud;
+
+public sealed class HudTests
+{
+    private const string Sprinter = """{ "enemy": "sprinter" }""";
+    private const string Snail = """{ "enemy": "snail" }""";
+
+    [Fact]
+    public void The_toggles_set_the_speed_and_fast_forward_does_not_end_a_pause()
+    {
+        using var game = TestGame.InBattle(
+            setup: new HeadlessSetup().WithSaved(save => save.Set(Saver.GAME_ACS_MAX_VALUE, 3))
+        );
+        game.Tap("hud.start");
+        Assert.Equal(BattleState.BattleStart, game.Battle.BattleState);
+
+        foreach (var (toggle, speed) in new[] { ("play", 0f), ("fast", 0), ("play", 3), ("fast", 1) })
+        {
+            game.Tap(toggle);
+            Assert.Equal(speed, game.App.Time.TimeScale);
+        }
+    }
+
+    [Fact]
+    public void The_countdown_runs_on_real_time_and_stands_still_in_a_pause()
+    {
+        using var game = InCountdown(seconds: 4);
+        var button = game.Find<StartWaveImmediatelyButton>();
+        game.Tap("fast");
+        game.Run(1.3f);
+        Assert.Contains("3", game.Texts(button));
+
+        game.Tap("play");
+        game.Run(10);
+        Assert.Contains("3", game.Texts(button));
+
+        game.Tap("play");
+        game.Run(2.3f);
+        Assert.Empty(game.Enemies);
+        game.Run(0.9f);
+        Assert.Single(game.Enemies);
+        Assert.Empty(game.Texts(button));
+    }
+
+    [Fact]
+    public void A_click_skips_the_countdown()
+    {
+        using var game = InCountdown(seconds: 60);
+
+        game.Tap("hud.start_now");
+        game.Run(0.2f);
+
+        Assert.Single(game.Enemies);
+    }
+
+    [Fact]
+    public void A_countdown_that_lands_exactly_on_zero_starts_the_wave()
+    {
+        using var game = InCountdown(seconds: 60);
+
+        game.Get<InterfacePanel>().StartNextWaveTimer(1f / HeadlessGame.FramesPerSecond);
+        game.Run(0.2f);
+
+        Assert.Single(game.Enemies);
+    }
+
+    [Theory]
+    [InlineData(2, 100)]
+    [InlineData(7, 50)]
+    [InlineData(11, 0)]
+    public void Calling_a_wave_early_takes_two_clicks_and_pays_what_is_left_of_the_bonus_once(float wait, int bonus)
+    {
+        using var game = InSecondWave();
+        game.Run(wait);
+        game.Tap("play");
+        var money = game.Battle.Money;
+
+        game.Tap("hud.call_early");
+        Assert.Equal(1, game.Battle.CurrentWave);
+        game.Tap("hud.call_early");
+        game.Find<StartWaveForceButton>().CloseButton();
+
+        Assert.Equal(2, game.Battle.CurrentWave);
+        Assert.InRange(game.Battle.Money - money, Math.Max(0, bonus - 2), bonus);
+    }
+
+    [Fact]
+    public void A_wave_that_ends_by_itself_still_pays_the_bonus_on_offer()
+    {
+        using var game = InSecondWave(second: Sprinter);
+        var money = game.Battle.Money;
+
+        game.RunUntil(() => game.Battle.CurrentWave == 2);
+
+        Assert.Equal(money + 100, game.Battle.Money);
+    }
+
+    [Fact]
+    public void The_next_wave_is_shown_by_kind_until_the_last_one_starts()
+    {
+        using var game = TestGame.InBattle(
+            Waves(
+                    """{ "enemy": "sprinter", "count": 2, "timeDelta": 2 }, { "enemy": "dart" }, { "enemy": "sprinter" }""",
+                    """{ "enemy": "plated", "count": 7 }"""
+                )
+                .Level("\"waveStartTime\": 1")
+        );
+        var panel = game.Find<UnitNextIconsContainer>();
+        game.Run(1);
+        Assert.Equal(["NEXT WAVE", "3", "1"], game.Texts(panel));
+
+        game.Tap("hud.start");
+        game.Run(1.5f);
+        Assert.Equal(["NEXT WAVE", "7"], game.Texts(panel));
+
+        game.Tap("nextEnemy");
+        game.Run(0.5f);
+        Assert.Contains("40%", game.Texts(game.Find<StatsPanel>(panel)));
+        game.Run(2.5f);
+        Assert.False(game.Has<StatsPanel>(panel));
+
+        game.RunUntil(() => !panel.Active);
+        Assert.Equal("2/2", game.Get<InterfacePanel>().Wave.Value);
+    }
+
+    [Fact]
+    public void A_number_counts_to_its_value_in_a_second_even_in_a_pause()
+    {
+        using var game = TestGame.InBattle();
+        var number = game.Get<InterfacePanel>().Add(new AnimateValueText());
+        game.App.Time.TimeScale = 0;
+
+        number.SetValue(600);
+        game.Run(0.5f);
+        Assert.Equal("300", number.Text.Value);
+        number.SetValue(-7);
+        game.Run(1.1f);
+
+        Assert.Equal("-7", number.Text.Value);
+    }
+
+    [Fact]
+    public void A_countdown_a_counting_number_and_an_open_tower_menu_allocate_nothing()
+    {
+        using var game = InCountdown(seconds: 60);
+        game.Tap(game.Tiles[0]);
+        game.Run(5);
+
+        // The best of a few tries, since the runtime itself allocates now and then as it optimises.
+        Assert.Equal(0, Enumerable.Range(0, 4).Min(_ => AllocatedWhileMoneyComesIn()));
+
+        long AllocatedWhileMoneyComesIn()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.Battle.StartWaveForceBonus(137);
+            game.Run(2);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    private static FixtureContent Waves(params string[] waves) =>
+        new FixtureContent()
+            .Enemy("""{ "id": "sprinter", "speed": 20 }""")
+            .Enemy("""{ "id": "snail", "speed": 0.1 }""")
+            .Waves(waves);
+
+    private static TestGame InCountdown(int seconds, string second = Snail)
+    {
+        var game = TestGame.InBattle(
+            Waves(Sprinter, second, Snail)
+                .Level(
+                    $""" "waveStartTime": {seconds}, "waveForceButtonTime": 10, "waveForceButtonFullBonusTime": 4, "waveForceButtonBonusMoney": 100 """
+                )
+        );
+        game.Tap("hud.start");
+        game.RunUntil(() => game.Battle.CurrentWave == 1);
+        return game;
+    }
+
+    private static TestGame InSecondWave(string second = Snail)
+    {
+        var game = InCountdown(seconds: 1, second);
+        game.RunUntil(() => game.Enemies.Count > 0);
+        return game;
+    }
+}

@@ -1,0 +1,187 @@
+using Causeway.Game.Battle.Flow;
+using Causeway.Game.Battle.Popups;
+using Causeway.Game.Core.Popups;
+using Causeway.Game.Core.Progress;
+using Causeway.Game.Core.Records;
+using Causeway.Game.Core.Scenes;
+using Causeway.Game.Meta.Energy;
+using Causeway.Game.Meta.Lab;
+using Causeway.Game.Meta.Notices;
+using Causeway.Game.Meta.Stats;
+using Causeway.Game.Services.Screens;
+
+namespace Causeway.Game.Tests.Battle.Popups;
+
+public sealed class BattlePopupTests
+{
+    [Fact]
+    public void The_pause_menu_stops_the_battle_and_gives_back_the_speed_it_had()
+    {
+        using var game = TestGame.InBattle();
+        game.Tap("hud.start");
+        game.Tap("fast");
+        var fast = game.App.Time.TimeScale;
+
+        game.Back();
+        Assert.Equal(0, game.App.Time.TimeScale);
+        game.Tap("battle.continue");
+
+        Assert.False(game.Has<GameMenu>());
+        Assert.Equal(fast, game.App.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData("battle.restart", false)]
+    [InlineData("battle.exit", true)]
+    public void Leaving_a_fast_battle_leaves_no_popup_and_the_normal_speed(string button, bool endsInMenu)
+    {
+        using var game = TestGame.InBattle();
+        game.Tap("hud.start");
+        game.Tap("fast");
+        game.Tap("menu");
+        game.Run(0.5f);
+        Assert.Contains("-1", game.Texts(game.Find<GameMenu>()));
+
+        game.Tap(button);
+        game.WaitForScene();
+
+        Assert.Equal(endsInMenu, game.ScenePath == ScenePaths.MainMenu);
+        Assert.False(game.Has<GameMenu>());
+        Assert.Equal(1, game.App.Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_restart_without_energy_offers_a_refill_and_stays_paused()
+    {
+        using var game = TestGame.InBattle();
+        var player = game.Get<PlayerManager>();
+        player.SpendEnergy(player.EnergyTotal);
+
+        game.Tap("menu");
+        game.Tap("battle.restart");
+
+        Assert.Equal([typeof(GameMenu), typeof(ResetEnergyPopup)], game.All<Popup>().Select(popup => popup.GetType()));
+        Assert.Equal(0, game.App.Time.TimeScale);
+    }
+
+    [Fact]
+    public void Only_the_first_defeat_can_be_bought_off_with_an_ad()
+    {
+        using var game = TestGame.InBattle(
+            new FixtureContent()
+                .Level(""" "lives": 1, "bonusMenuSettings": { "bonusLivesCount": 2, "bonusMoneyCount": 70 } """)
+                .Waves("""{ "enemy": "runner", "count": 5 }""")
+        );
+        game.Tap("hud.start");
+        game.RunUntil(() => game.Has<LoseMenu>());
+        game.Back();
+        Assert.Equal(0, game.App.Time.TimeScale);
+
+        game.Tap("lose.fight_on");
+        WatchAd(game);
+        Assert.Equal((2, 1070, 1f), (game.Battle.Lives, game.Battle.Money, game.App.Time.TimeScale));
+
+        game.RunUntil(() => game.Has<LoseMenu>());
+        Assert.False(game.Has<AdButton>());
+    }
+
+    [Fact]
+    public void A_win_pays_part_of_its_reward_at_once_and_the_rest_for_an_ad()
+    {
+        using var game = TestGame.InBattle();
+        var player = game.Get<PlayerManager>();
+        game.Tap("hud.start");
+        game.Battle.SetBattleState(BattleState.BattleWin);
+        var coefficient = game.Get<AdDatabase>().CoefBonusReward;
+        var stats = player.LoadLevel(game.Battle.CurrentLevel.HashCode);
+        var part = stats.MoneyReward / coefficient;
+        Assert.InRange(part, 1, stats.MoneyReward - 1);
+        Assert.Equal((1000 + part, 4), (player.Money, player.Level));
+
+        game.Run(10);
+        var popup = game.Find<WinMenu>();
+        Assert.Subset(
+            game.Texts(popup).ToHashSet(),
+            new HashSet<string> { $"{part}", $"{stats.Scores}", "New in the lab" }
+        );
+        Assert.True(game.Has<UpdateIco>(popup));
+
+        game.Tap("win.reward");
+        WatchAd(game);
+        game.Run(1.5f);
+        Assert.Equal(1000 + part * coefficient, player.Money);
+        Assert.Contains($"{part * coefficient}", game.Texts(popup));
+        Assert.False(game.Has<AdButton>());
+
+        game.Tap("battle.continue");
+        game.WaitForScene();
+        Assert.False(game.Has<WinMenu>());
+    }
+
+    [Fact]
+    public void A_bonus_level_shows_its_prize_on_the_first_win_only_and_raises_no_level()
+    {
+        using var game = TestGame.InBattle(
+            new FixtureContent()
+                .Level("\"levelType\": \"Bonus\"")
+                .Edit(
+                    "campaign.json",
+                    campaign =>
+                    {
+                        var levels = campaign["levels"]!.AsArray();
+                        levels.RemoveAt(levels.Count - 1);
+                        campaign["bonusLevels"]![0] = FixtureContent.LevelId;
+                    }
+                )
+        );
+
+        foreach (var isFirstWin in new[] { true, false })
+        {
+            game.Battle.SetBattleState(BattleState.BattleWin);
+            game.Run(8);
+            Assert.Equal(isFirstWin, game.Has<UpdateLabButton>());
+            Assert.DoesNotContain("New in the lab", game.Texts());
+
+            game.Tap("battle.continue");
+            game.WaitForScene();
+            game.EnterLevel(FixtureContent.LevelId);
+        }
+        Assert.Equal(3, game.Get<PlayerManager>().Level);
+    }
+
+    [Fact]
+    public void Supplies_get_dearer_and_are_free_for_an_ad_only_the_first_time()
+    {
+        using var game = TestGame.InBattle(
+            new FixtureContent().Level(
+                """ "bonusMenuSettings": { "bonusLivesCount": 3, "bonusLivesPrice": 10, "priceMultiplier": 2 } """
+            ),
+            money: 25
+        );
+        game.Tap("bonusMenu");
+        var rows = game.All<BonusMenuItem>();
+        Assert.Equal(["BonusMenuMoney", "BonusMenuLives"], rows.Select(row => row.Name));
+
+        game.Tap("bonus_shop.free", rows[1]);
+        WatchAd(game);
+        Assert.Equal(["+3 lives", "20"], game.Texts(rows[1]));
+        game.Tap("buy", rows[1]);
+        game.Tap("buy", rows[1]);
+
+        Assert.Equal((16, 5), (game.Battle.Lives, game.Get<PlayerManager>().Money));
+        Assert.True(game.Has<GoShopPopup>());
+        Assert.Equal(0, game.App.Time.TimeScale);
+
+        game.Back();
+        game.Back();
+        Assert.Equal(1, game.App.Time.TimeScale);
+        game.Tap("menu");
+    }
+
+    private static void WatchAd(TestGame game)
+    {
+        game.RunUntil(() => game.Has<AdCard>());
+        game.RunUntil(() => !game.Has<AdCard>());
+        game.Step(10);
+    }
+}

@@ -1,0 +1,117 @@
+using Causeway.Game.Battle.Hud;
+using Causeway.Game.Battle.TowerMenus;
+using Causeway.Game.Core.Progress;
+
+namespace Causeway.Game.Tests.Battle.TowerMenus;
+
+public sealed class TowerMenuTests
+{
+    private static readonly Vector2 EmptyGround = new(1700, 800);
+
+    [Fact]
+    public void A_tower_is_built_upgraded_downgraded_and_sold_without_the_menu_closing()
+    {
+        using var game = TestGame.InBattle();
+        var (tile, menu) = (game.Tiles[0], game.Get<TowerMenu>());
+        game.Tap(tile);
+
+        game.Tap("gun_1");
+        var first = tile.Tower!.Parameters;
+        Assert.DoesNotContain("Downgrade", game.Texts(menu));
+        game.Tap("gun_2");
+        var second = tile.Tower!.Parameters;
+        Assert.Equal(1000 - first.Price - second.Price, game.Battle.Money);
+        Assert.Contains($"+{second.DowngradePrice}", game.Texts(menu));
+
+        game.Tap("tower_menu.downgrade");
+        Assert.Equal("gun_1", tile.Tower!.Parameters.Id);
+        game.Tap("tower_menu.sell");
+
+        Assert.Null(tile.Tower);
+        Assert.Equal(1000 - first.Price - second.Price + second.DowngradePrice + first.SellPrice, game.Battle.Money);
+        Assert.Equal(["Machine Gun", $"{first.Price}"], game.Texts(menu).Take(2));
+    }
+
+    [Fact]
+    public void A_tower_that_is_too_dear_is_refused_until_the_money_comes_in()
+    {
+        using var game = TestGame.InBattle(new FixtureContent().Level("\"money\": 1"));
+        game.Tap(game.Tiles[0]);
+
+        game.Tap("gun_1");
+        Assert.Null(game.Tiles[0].Tower);
+        Assert.Contains("ui/refuse", game.Sounds);
+
+        game.Battle.StartWaveForceBonus(500);
+        game.Tap("gun_1");
+        Assert.NotNull(game.Tiles[0].Tower);
+    }
+
+    [Fact]
+    public void A_tower_with_no_open_upgrade_shows_itself_as_the_last_level()
+    {
+        using var game = TestGame.InBattle();
+        game.Tap(game.Tiles[0]);
+        game.Tap("gun_1");
+        while (!game.Texts(game.Get<TowerMenu>()).Contains("MAX"))
+            game.Tap(game.Find<TowerButton>());
+        var (tower, money) = (game.Tiles[0].Tower, game.Battle.Money);
+
+        game.Tap(game.Find<TowerButton>());
+
+        Assert.Equal((tower, money), (game.Tiles[0].Tower, game.Battle.Money));
+    }
+
+    [Fact]
+    public void The_menu_follows_clicks_on_tiles_survives_a_drag_and_the_HUD_and_closes_on_bare_ground()
+    {
+        using var game = TestGame.InBattle();
+        var menu = game.Get<TowerMenu>();
+        game.Tap(game.Tiles[0]);
+        game.Tap(game.Tiles[1]);
+        Assert.Same(game.Tiles[1], menu.TileTower);
+
+        game.Drag(EmptyGround, EmptyGround - new Vector2(80, 0));
+        game.Tap("hud.start");
+        Assert.Same(game.Tiles[1], menu.TileTower);
+
+        game.Tap(EmptyGround);
+        Assert.Null(menu.TileTower);
+        Assert.Empty(game.Texts(menu));
+    }
+
+    [Fact]
+    public void The_extra_bonus_costs_the_players_money_outlives_an_upgrade_and_ends_at_its_last_level()
+    {
+        using var game = TestGame.InBattle();
+        var (tile, player) = (game.Tiles[0], game.Get<PlayerManager>());
+        game.Tap(tile);
+        game.Tap("gun_1");
+        var firstPrice = tile.Tower!.Parameters.TowerAdditionalUpdateSettings.Levels[0].Price;
+
+        game.Tap("extraBonus");
+        game.Tap("gun_2");
+        Assert.Equal((0, 1000 - firstPrice), (tile.Tower!.Data.AdditionalBonusLevel, player.Money));
+        Assert.True(game.Has<PlayerMoneyButton>());
+
+        var levels = tile.Tower.Parameters.TowerAdditionalUpdateSettings.Levels;
+        for (var i = 0; i < levels.Count + 1; i++)
+            game.Tap("extraBonus");
+
+        Assert.Equal(levels.Count - 1, tile.Tower.Data.AdditionalBonusLevel);
+        Assert.Equal(1000 - firstPrice - levels.Skip(1).Sum(level => level.Price), player.Money);
+        Assert.False(game.Has<PlayerMoneyButton>());
+    }
+
+    [Fact]
+    public void The_extra_bonus_is_refused_to_a_player_without_money()
+    {
+        using var game = TestGame.InBattle(money: 0);
+        game.Tap(game.Tiles[0]);
+        game.Tap("gun_1");
+
+        game.Tap("extraBonus");
+
+        Assert.Equal((-1, 0), (game.Tiles[0].Tower!.Data.AdditionalBonusLevel, game.Get<PlayerManager>().Money));
+    }
+}
