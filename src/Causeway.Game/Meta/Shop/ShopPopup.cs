@@ -11,6 +11,9 @@ public sealed class ShopPopup : Popup
 
     private readonly ShopController _shop = new();
     private readonly ButtonCustom _moneyBtn = new ButtonCustom(default, new MoneyCounter()).Named("money");
+
+    // The window hides whatever counter lies behind it, so without the button it shows a plain one.
+    private readonly MoneyCounter _money = new();
     private Action? _onClose;
 
     // The camera hears of it through ShopShowEvent.
@@ -22,13 +25,13 @@ public sealed class ShopPopup : Popup
         CloseOn(_close, _moneyBtn);
     }
 
-    /// <param name="isMoneyButtonActive">Shows the player's money, for when the screen behind does not.</param>
+    /// <param name="isMoneyButtonActive">Makes the player's money a button that closes the window.</param>
     /// <param name="onClose">Runs once, when the window closes.</param>
     public void Show(bool isMoneyButtonActive, Action? onClose)
     {
         _shop.UpdateSpecialOffers();
         _shop.Show();
-        (_onClose, _moneyBtn.Active) = (onClose, isMoneyButtonActive);
+        (_onClose, _moneyBtn.Active, _money.Active) = (onClose, isMoneyButtonActive, !isMoneyButtonActive);
         Active = true;
     }
 
@@ -38,7 +41,8 @@ public sealed class ShopPopup : Popup
         Shadowed(
             Panel(
                     Column(
-                            Row(Title("shop.title").Aligned(Anchor.Left).Flexible(), _moneyBtn, _close).Spaced(32),
+                            Row(Title("shop.title").Aligned(Anchor.Left).Flexible(), _money, _moneyBtn, _close)
+                                .Spaced(32),
                             _shop.Flexible()
                         )
                         .Spaced(16)

@@ -13,6 +13,9 @@ public sealed class LeaderboardsPopup(PlayerRecords records, string? leaderboard
     private const float RowHeight = 60;
     private const float RowGap = 10;
 
+    /// <summary>Leaves the last level in view cut off, which shows that the list scrolls.</summary>
+    private const float LevelHeight = 64;
+
     private static readonly Color[] Medals = [Theme.Amber, Theme.Ink, Color.Hex(0xe0955a)];
 
     [Inject]
@@ -40,7 +43,7 @@ public sealed class LeaderboardsPopup(PlayerRecords records, string? leaderboard
         var group = new ToggleGroup();
         foreach (var (index, level) in levels.Index())
         {
-            var choice = _levels.Add(Choice(level.Name, group).Sized(0, RowHeight));
+            var choice = _levels.Add(Choice(level.Name, group).Sized(0, LevelHeight));
             choice.ValueChanged += isOn =>
             {
                 if (isOn)
@@ -49,8 +52,8 @@ public sealed class LeaderboardsPopup(PlayerRecords records, string? leaderboard
             choice.IsOn = index == chosen;
         }
 
-        var toMiddle = chosen * (RowHeight + RowGap) - (Height - RowHeight) / 2;
-        var toBottom = levels.Count * (RowHeight + RowGap) - RowGap - Height;
+        var toMiddle = chosen * (LevelHeight + RowGap) - (Height - LevelHeight) / 2;
+        var toBottom = levels.Count * (LevelHeight + RowGap) - RowGap - Height;
         _levels.Position = new Vector2(0, MathF.Max(0, MathF.Min(toMiddle, toBottom)));
     }
 

@@ -130,6 +130,8 @@ public sealed class PurchaseTests
         game.Run(0.5f);
 
         game.Buy(pack.Id);
+        game.Run(1);
+        Assert.Contains($"{5 + pack.Money}", game.Texts(game.Find<ShopPopup>()));
         game.Tap("close", game.Find<ShopPopup>());
 
         Assert.Equal(5 + pack.Money, game.PlayerMoney);
