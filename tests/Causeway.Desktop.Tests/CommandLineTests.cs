@@ -1,5 +1,5 @@
 using System.Drawing;
-using Causeway.Desktop.Tests.Rig;
+using Causeway.Headless.Rig;
 
 namespace Causeway.Desktop.Tests;
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Causeway.Desktop.Tests.Rig;
 using Causeway.Engine.Storage;
+using Causeway.Headless.Rig;
 using SkiaSharp;
 
 namespace Causeway.Desktop.Tests;
@@ -13,8 +14,14 @@ public sealed class WindowTests : IDisposable
 
     private static readonly SKSizeI Small = new(640, 360);
 
-    private readonly VirtualDesktop _desktop = new();
+    private readonly VirtualDesktop _desktop;
     private readonly Installation _installation = new();
+
+    public WindowTests()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "The window tests need an X server.");
+        _desktop = new VirtualDesktop();
+    }
 
     private int SavedMoney => (int)JsonNode.Parse(_installation.Data.Read(SaveFile.FileName))!["PLAYER_MONEY"]!;
 

@@ -3,7 +3,6 @@ using Causeway.Game.Battle.Flow;
 using Causeway.Game.Battle.Levels;
 using Causeway.Game.Battle.Tiles;
 using Causeway.Game.Battle.Units;
-using Causeway.Game.Tests.Battle;
 using Causeway.Headless;
 
 namespace Causeway.Game.Tests;

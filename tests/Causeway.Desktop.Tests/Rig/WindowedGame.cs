@@ -3,6 +3,7 @@ using Causeway.Engine.Storage;
 using Causeway.Engine.UI;
 using Causeway.Game.Meta.Settings;
 using Causeway.Headless;
+using Causeway.Headless.Rig;
 using SkiaSharp;
 
 namespace Causeway.Desktop.Tests.Rig;

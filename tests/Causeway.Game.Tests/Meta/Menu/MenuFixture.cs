@@ -3,7 +3,6 @@ using Causeway.Game.Core.Content;
 using Causeway.Game.Core.Progress;
 using Causeway.Game.Core.Saving;
 using Causeway.Game.Core.Utilities;
-using Causeway.Game.Tests.Battle;
 using Causeway.Headless;
 
 namespace Causeway.Game.Tests.Meta.Menu;

@@ -3,7 +3,6 @@ using Causeway.Game.Core.Events;
 using Causeway.Game.Core.Progress;
 using Causeway.Game.Meta.Cheats;
 using Causeway.Game.Meta.Notices;
-using Causeway.Game.Tests.Battle;
 using Causeway.Game.Tests.Meta.Shop;
 using Causeway.Headless;
 using Causeway.Platform.Cloud;

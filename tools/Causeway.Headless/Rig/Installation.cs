@@ -1,10 +1,10 @@
 using System.Runtime.InteropServices;
 using Causeway.Engine.Storage;
 
-namespace Causeway.Desktop.Tests.Rig;
+namespace Causeway.Headless.Rig;
 
 /// <summary>The built program with a data folder of its own, and a sound device that records what it is given.</summary>
-internal sealed class Installation : IDisposable
+public sealed class Installation : IDisposable
 {
     private const int SampleRate = 44100;
 

@@ -1,8 +1,9 @@
 using System.Diagnostics;
 
-namespace Causeway.Desktop.Tests.Rig;
+namespace Causeway.Headless.Rig;
 
-internal static class Patience
+/// <summary>Waits, in real time, for what another process does.</summary>
+public static class Patience
 {
     /// <summary>Long enough for a machine that is busy with much else. Only a failing test waits it out.</summary>
     public static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
@@ -12,7 +13,7 @@ internal static class Patience
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
         {
             if (waited.Elapsed > Limit)
-                Assert.Fail(complaint());
+                throw new TimeoutException(complaint());
         }
     }
 }

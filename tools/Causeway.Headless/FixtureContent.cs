@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Causeway.Game.Core.Content;
 
-namespace Causeway.Game.Tests.Battle;
+namespace Causeway.Headless;
 
 /// <summary>
 /// The shipped content with a small level of the test's own, last in the campaign, and enemies with round numbers, so

@@ -1,9 +1,8 @@
 using System.Text.Json.Nodes;
 using Causeway.Engine.Storage;
 using Causeway.Game.Core.Content;
-using Causeway.Headless;
 
-namespace Causeway.Game.Tests;
+namespace Causeway.Headless;
 
 /// <summary>The shipped content, with some files written over it in memory.</summary>
 public sealed class EditedContent : IFolder

@@ -1,10 +1,10 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 
-namespace Causeway.Desktop.Tests.Rig;
+namespace Causeway.Headless.Rig;
 
-/// <summary>A program started by a test, which ends with the test at the latest.</summary>
-internal sealed class ChildProcess : IDisposable
+/// <summary>A program started by a test or a tool, which ends when this is disposed at the latest.</summary>
+public sealed class ChildProcess : IDisposable
 {
     private readonly Process _process;
 
@@ -38,7 +38,8 @@ internal sealed class ChildProcess : IDisposable
     /// <returns>The exit code.</returns>
     public int WaitForExit()
     {
-        Assert.True(_process.WaitForExit(Patience.Limit), $"{_process.StartInfo.FileName} did not end. {this}");
+        if (!_process.WaitForExit(Patience.Limit))
+            throw new TimeoutException($"{_process.StartInfo.FileName} did not end. {this}");
 
         // Only the wait without a limit also waits for the last of the output.
         _process.WaitForExit();

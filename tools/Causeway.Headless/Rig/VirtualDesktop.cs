@@ -1,10 +1,10 @@
 using System.Buffers.Binary;
 using SkiaSharp;
 
-namespace Causeway.Desktop.Tests.Rig;
+namespace Causeway.Headless.Rig;
 
 /// <summary>An X server of the test's own, with a window manager, a mouse, a keyboard and a screen that can be read.</summary>
-internal sealed class VirtualDesktop : IDisposable
+public sealed class VirtualDesktop : IDisposable
 {
     public const int Width = 1280;
     public const int Height = 800;
@@ -15,7 +15,6 @@ internal sealed class VirtualDesktop : IDisposable
 
     public VirtualDesktop()
     {
-        Assert.SkipUnless(OperatingSystem.IsLinux(), "The window tests need an X server.");
         _server = new ChildProcess(
             "Xvfb",
             ["-displayfd", "1", "-noreset", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder]
