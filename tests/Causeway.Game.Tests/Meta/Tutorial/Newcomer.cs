@@ -1,10 +1,14 @@
+using Causeway.Engine.Graphics;
 using Causeway.Engine.UI;
 using Causeway.Game.Battle.Flow;
 using Causeway.Game.Battle.Popups;
+using Causeway.Game.Battle.Tiles;
 using Causeway.Game.Battle.TowerMenus;
 using Causeway.Game.Core.Popups;
 using Causeway.Game.Core.Scenes;
 using Causeway.Game.Core.Tutorial;
+using Causeway.Game.Core.Widgets;
+using Causeway.Game.Meta.Levels;
 using Causeway.Game.Meta.Tutorial;
 
 namespace Causeway.Game.Tests.Meta.Tutorial;
@@ -61,7 +65,7 @@ internal sealed class Newcomer : IDisposable
         switch (Game.Get<PopupManager>().ActivePopups.LastOrDefault())
         {
             case TutorBigMessage:
-                Game.Tap(Engine.Graphics.Screen.Layout.Center);
+                Game.Tap(Screen.Layout.Center);
                 Game.Step(10);
                 break;
             case WinMenu:
@@ -78,7 +82,10 @@ internal sealed class Newcomer : IDisposable
                 break;
             case null when Game.ScenePath == ScenePaths.MainMenu:
                 Game.Run(1);
-                Game.Tap("levels.play");
+                if (Game.Find<ButtonCustom>(Game.Find<PlayButton>()).IsOpen)
+                    Game.Tap("levels.play");
+                else
+                    Game.Wheel(Screen.Layout.Center, 1);
                 break;
             default:
                 Fight();
@@ -103,10 +110,10 @@ internal sealed class Newcomer : IDisposable
             WaitForNews();
     }
 
-    private Causeway.Game.Battle.Tiles.TileTower? NextTile() =>
+    private TileTower? NextTile() =>
         Game.Tiles.FirstOrDefault(tile => tile.Tower is not { Parameters.Id: "gun_2" or "shot_1" });
 
-    private void UseTile(Engine.Objects.Node tile, Action choose)
+    private void UseTile(TileTower tile, Action choose)
     {
         Game.Tap(tile);
         Game.Step(20);
