@@ -22,6 +22,14 @@ public sealed class EditedContent : IFolder
         return With(path, json.ToJsonString());
     }
 
+    /// <summary>Gives a term the same text in every language.</summary>
+    public EditedContent WithTerm(string key, string text)
+    {
+        foreach (var file in List("text"))
+            With(file, terms => terms[key] = text);
+        return this;
+    }
+
     public GameContent Load() => GameContent.Load(this);
 
     public bool Exists(string path) => Holder(path).Exists(path);

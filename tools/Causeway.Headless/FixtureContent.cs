@@ -30,7 +30,7 @@ public sealed class FixtureContent
     public FixtureContent()
     {
         Edit("campaign.json", campaign => campaign["levels"]!.AsArray().Add(LevelId));
-        Edit("text/en/levels.json", terms => terms[$"level.{LevelId}"] = "Fixture");
+        _content.WithTerm($"level.{LevelId}", "Fixture");
         Enemy("""{ "id": "dummy" }""");
         Enemy("""{ "id": "plated", "ballisticArmorPercent": 40 }""");
         Enemy("""{ "id": "shielded", "energyArmorPercent": 40 }""");
@@ -53,7 +53,7 @@ public sealed class FixtureContent
         var enemy = JsonNode.Parse("""{ "speed": 1, "lives": 100, "price": 10, "sprites": "crawler" }""")!;
         Set(enemy, json);
         var id = (string)enemy["id"]!;
-        Edit("text/en/enemies.json", terms => (terms[$"enemy.{id}"], terms[$"enemy.{id}.about"]) = (id, id));
+        _content.WithTerm($"enemy.{id}", id).WithTerm($"enemy.{id}.about", id);
         return Edit("enemies.json", file => file["enemies"]!.AsArray().Add(enemy));
     }
 

@@ -32,11 +32,14 @@ public static partial class TextCheck
         foreach (var table in tables)
         {
             faults.AddRange(table.Faults);
+            if (table.Entries.Count == 0 && table.Faults.Count > 0)
+                continue;
+
             foreach (var key in required.Where(key => table.Find(key) is null))
-                faults.Add(new(TextFaultKind.MissingTerm, table.MainFile, key, "is missing"));
-            foreach (var (key, (text, file)) in table.Entries)
+                faults.Add(new(TextFaultKind.MissingTerm, table.File, key, "is missing"));
+            foreach (var (key, text) in table.Entries)
             foreach (var (kind, message) in Examine(text, english.Find(key), typesetter))
-                faults.Add(new(kind, file, key, message));
+                faults.Add(new(kind, table.File, key, message));
         }
         return faults;
     }

@@ -3,7 +3,7 @@ using Causeway.Engine.Storage;
 
 namespace Causeway.Engine.Localisation;
 
-/// <summary>One language's texts, merged from text/CODE.json and any files in text/CODE/.</summary>
+/// <summary>One language's texts, from text/CODE.json.</summary>
 internal sealed class TextTable(string code)
 {
     public const string English = "en";
@@ -11,46 +11,43 @@ internal sealed class TextTable(string code)
 
     public string Code => code;
 
-    public string MainFile => $"text/{code}.json";
+    public string File => $"text/{code}.json";
 
-    public Dictionary<string, (string Text, string File)> Entries { get; } = [];
+    public Dictionary<string, string> Entries { get; } = [];
 
-    /// <summary>What was wrong with the files as they were read.</summary>
+    /// <summary>What was wrong with the file as it was read.</summary>
     public List<TextFault> Faults { get; } = [];
 
     /// <summary>English first, even when it has no file, then the others by code.</summary>
-    public static List<TextTable> LoadAll(IFolder content)
-    {
-        List<TextTable> tables = [new(English)];
-        foreach (var file in content.List("text").Where(file => file.EndsWith(".json", StringComparison.Ordinal)))
-        {
-            var code = file.Split('/', '.')[1];
-            var table = tables.Find(table => table.Code == code);
-            if (table is null)
-                tables.Add(table = new TextTable(code));
-            table.Merge(content, file);
-        }
-        return tables;
-    }
+    public static List<TextTable> LoadAll(IFolder content) =>
+        [
+            .. content
+                .List("text")
+                .Where(file => file.EndsWith(".json", StringComparison.Ordinal))
+                .Select(file => file.Split('/', '.')[1])
+                .Prepend(English)
+                .Distinct()
+                .Select(code => new TextTable(code).Read(content)),
+        ];
 
-    public string? Find(string key) => Entries.TryGetValue(key, out var entry) ? entry.Text : null;
+    public string? Find(string key) => Entries.GetValueOrDefault(key);
 
-    private void Merge(IFolder content, string file)
+    private TextTable Read(IFolder content)
     {
         try
         {
-            foreach (var property in JsonElement.Parse(content.ReadText(file)).EnumerateObject())
+            foreach (var property in JsonElement.Parse(content.ReadText(File)).EnumerateObject())
             {
-                var key = property.Name;
                 if (property.Value.ValueKind != JsonValueKind.String)
-                    Faults.Add(new(TextFaultKind.BadFile, file, key, "is not a text"));
-                else if (!Entries.TryAdd(key, (property.Value.GetString()!, file)))
-                    Faults.Add(new(TextFaultKind.DuplicateTerm, file, key, $"is already in {Entries[key].File}"));
+                    Faults.Add(new(TextFaultKind.BadFile, File, property.Name, "is not a text"));
+                else if (!Entries.TryAdd(property.Name, property.Value.GetString()!))
+                    Faults.Add(new(TextFaultKind.DuplicateTerm, File, property.Name, "is there twice"));
             }
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or IOException)
         {
-            Faults.Add(new(TextFaultKind.BadFile, file, "", $"is not a JSON object of texts: {error.Message}"));
+            Faults.Add(new(TextFaultKind.BadFile, File, "", $"is not a JSON object of texts: {error.Message}"));
         }
+        return this;
     }
 }

@@ -15,8 +15,7 @@ public sealed class LocalizationTests
     public LocalizationTests()
     {
         _save = new SaveFile(new MemoryFolder(), _log);
-        _content.WriteText("text/en.json", """{"language.name":"English","yes":"Yes"}""");
-        _content.WriteText("text/en/battle.json", """{"speed":"Speed {0}"}""");
+        _content.WriteText("text/en.json", """{"language.name":"English","yes":"Yes","speed":"Speed {0}"}""");
         _content.WriteText("text/ru.json", """{"language.name":"Русский","yes":"Да"}""");
         _content.WriteText("text/ar.json", """{"language.name":"العربية","yes":"نعم","speed":"السرعة {0}"}""");
     }
@@ -63,23 +62,22 @@ public sealed class LocalizationTests
     public void The_check_names_every_fault_with_its_file_and_key()
     {
         _content.WriteText("text/es.json", """{"language.name":"Español","yes":"Sí {","speed":"{1} 塔","old":"x"}""");
-        _content.WriteText("text/es/more.json", """{"yes":"Sí","count":3}""");
-        _content.WriteText("text/es/torn.json", """{"a":""");
-        _content.Delete("text/ar.json");
+        _content.WriteText("text/ru.json", """{"language.name":"Русский","yes":"Да","yes":"Ага","count":3}""");
+        _content.WriteText("text/ar.json", """{"a":""");
 
         var faults = TextCheck.Run(_content, new Typesetter(ShippedContent.Folder), ["yes", "tower"]);
 
         Assert.Equal(
             [
                 (TextFaultKind.MissingTerm, "text/en.json", "tower"),
-                (TextFaultKind.DuplicateTerm, "text/es/more.json", "yes"),
-                (TextFaultKind.BadFile, "text/es/more.json", "count"),
-                (TextFaultKind.BadFile, "text/es/torn.json", ""),
+                (TextFaultKind.BadFile, "text/ar.json", ""),
                 (TextFaultKind.MissingTerm, "text/es.json", "tower"),
                 (TextFaultKind.WrongPlaceholders, "text/es.json", "yes"),
                 (TextFaultKind.WrongPlaceholders, "text/es.json", "speed"),
                 (TextFaultKind.MissingGlyph, "text/es.json", "speed"),
                 (TextFaultKind.UnknownTerm, "text/es.json", "old"),
+                (TextFaultKind.DuplicateTerm, "text/ru.json", "yes"),
+                (TextFaultKind.BadFile, "text/ru.json", "count"),
                 (TextFaultKind.MissingTerm, "text/ru.json", "tower"),
                 (TextFaultKind.MissingTerm, "text/ru.json", "speed"),
             ],

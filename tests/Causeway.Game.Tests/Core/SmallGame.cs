@@ -73,7 +73,8 @@ internal static class SmallGame
             .With("game.json", Game)
             .With("lab.json", Lab)
             .With("tutorial.json", Tutorial)
-            .With("text/en/small.json", """{ "small.first": "First hint", "small.second": "Second hint" }""")
+            .WithTerm("small.first", "First hint")
+            .WithTerm("small.second", "Second hint")
             .With("campaign.json", """{ "levels": ["one", "two", "three"], "bonusLevels": ["a", "b", "c"] }""")
             .WithLevels("Normal", "one", "two", "three")
             .WithLevels("Bonus", "a", "b", "c");

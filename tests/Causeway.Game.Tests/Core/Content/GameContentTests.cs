@@ -13,12 +13,12 @@ public sealed class GameContentTests
             .With("game.json", game => game["timeForOneEnergy"] = 0)
             .With("ads.json", "{")
             .With("campaign.json", campaign => campaign["levels"]![1] = "a")
-            .With("text/en/twice.json", """{ "small.first": "Again" }""");
+            .With("text/ru.json", terms => terms["small.first"] = "{0}");
 
         var error = Assert.Throws<ContentException>(files.Load);
 
         Assert.Equal(
-            ["game.json: timeForOneEnergy", "ads.json", "campaign.json: levels[1]", "text/en/twice.json: small.first"],
+            ["game.json: timeForOneEnergy", "ads.json", "campaign.json: levels[1]", "text/ru.json: small.first"],
             error.Faults.Select(fault => fault.Place.ToString())
         );
         Assert.All(error.Faults, fault => Assert.Contains(fault.ToString(), error.Message));
