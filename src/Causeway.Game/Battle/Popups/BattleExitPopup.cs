@@ -89,7 +89,7 @@ public abstract class BattleExitPopup : Popup
     {
         var amount = Heading(size: 28).Tinted(ink);
         amount.SetNumber(-1);
-        var cost = Row(amount, Icon("energy", 36)).Spaced(2).Padded(new Insets(8, 0, 0, 0));
+        var cost = Row(amount, Icon("energy", 36).Tinted(ink)).Spaced(2).Padded(new Insets(8, 0, 0, 0));
         _energyIcons.Add(cost);
         return cost;
     }

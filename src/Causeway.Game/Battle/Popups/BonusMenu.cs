@@ -3,6 +3,7 @@ using Causeway.Game.Battle.Hud;
 using Causeway.Game.Core.Lab;
 using Causeway.Game.Core.Popups;
 using Causeway.Game.Core.Records;
+using Causeway.Game.Meta.Menu;
 using Causeway.Game.Meta.Stats;
 using Causeway.Game.Services.Ads;
 
@@ -21,7 +22,7 @@ public sealed class BonusMenu : Popup
     private readonly BattleManager _battleManager = null!;
 
     private Column _bonusMenuItemsContainer = null!;
-    private PlayerMoneyButton _moneyBtn = null!;
+    private ButtonCustom _moneyBtn = null!;
 
     public void Show()
     {
@@ -34,7 +35,7 @@ public sealed class BonusMenu : Popup
 
     protected override Element Layout() =>
         Dialog("bonus_shop.title", 1120, _bonusMenuItemsContainer = Column().Spaced(10))
-            .With(_moneyBtn = new PlayerMoneyButton().At(Anchor.TopLeft, 48, -30).Floating());
+            .With(_moneyBtn = MoneyCounter.ShopButton().At(Anchor.TopLeft, 48, -26).Floating());
 
     protected override void OnCreate()
     {

@@ -54,6 +54,9 @@ public sealed class TowerAdditionalBonusButton() : TowerCard(icoSize: 96)
     {
         (Button.Name, Currency.Sprite) = ("extraBonus", "icon/coin");
         Button.Face.Add(_bound);
+
+        // At the last level the label takes the place of the price.
+        Ico.Max.At(Anchor.Bottom, 0, -34).FontSize = Price.FontSize;
     }
 
     protected override void OnEnable() => EventManager.Attach<ChangePlayerMoneyEvent>(OnMoneyChange);

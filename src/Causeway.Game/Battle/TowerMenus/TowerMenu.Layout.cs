@@ -1,5 +1,5 @@
-using Causeway.Game.Battle.Hud;
 using Causeway.Game.Core.Tutorial;
+using Causeway.Game.Meta.Menu;
 using Causeway.Game.Meta.Stats;
 using Causeway.Game.Meta.Tutorial;
 
@@ -20,7 +20,7 @@ public sealed partial class TowerMenu
     private Row _towerButtons = null!;
     private StatsPanel _statsPanel = null!;
     private TowerAdditionalBonusButton _additionalBonus = null!;
-    private PlayerMoneyButton _money = null!;
+    private ButtonCustom _money = null!;
     private Column _refunds = null!;
     private ButtonCustom _sell = null!;
     private ButtonCustom _downgrade = null!;
@@ -63,7 +63,7 @@ public sealed partial class TowerMenu
             )
             .Spaced(Gap);
 
-        _money = new PlayerMoneyButton().At(Anchor.TopRight, 0, Gap).Floating().Hidden();
+        _money = MoneyCounter.ShopButton().At(Anchor.TopRight, 0, Gap).Floating().Hidden();
         _money.Pivot = Anchor.BottomRight;
         _panel = Shadowed(
             Panel(row, _close.At(Anchor.TopRight, -2, -6).Floating(), _money).Padded(new Insets(18, 16, 66, 16))

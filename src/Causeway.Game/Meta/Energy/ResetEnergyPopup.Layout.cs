@@ -15,14 +15,7 @@ public sealed partial class ResetEnergyPopup
     protected override Element Layout()
     {
         _cells = [.. Enumerable.Range(0, _playerManager.EnergyTotal).Select(_ => Icon("energy", 72))];
-        _moneyBtn = new ButtonCustom(
-            "ui/button_quiet",
-            Row(new MoneyCounter(), Icon("plus", 28).Tinted(Theme.Green)).Padded(new Insets(24, 0))
-        )
-        {
-            Press = PressAnimation.Gentle(),
-            Name = "money",
-        };
+        _moneyBtn = MoneyCounter.ShopButton();
         _buy = MainButton("energy.buy", Icon("coin", 40), _priceText);
         _buy.ClickEffect = default;
 

@@ -1,6 +1,7 @@
-using Causeway.Game.Battle.Hud;
 using Causeway.Game.Battle.TowerMenus;
 using Causeway.Game.Core.Progress;
+using Causeway.Game.Meta.Menu;
+using Causeway.Game.Meta.Shop;
 
 namespace Causeway.Game.Tests.Battle.TowerMenus;
 
@@ -92,7 +93,7 @@ public sealed class TowerMenuTests
         game.Tap("extraBonus");
         game.Tap("gun_2");
         Assert.Equal((0, 1000 - firstPrice), (tile.Tower!.Data.AdditionalBonusLevel, player.Money));
-        Assert.True(game.Has<PlayerMoneyButton>());
+        Assert.True(game.Has<MoneyCounter>());
 
         var levels = tile.Tower.Parameters.TowerAdditionalUpdateSettings.Levels;
         for (var i = 0; i < levels.Count + 1; i++)
@@ -100,7 +101,23 @@ public sealed class TowerMenuTests
 
         Assert.Equal(levels.Count - 1, tile.Tower.Data.AdditionalBonusLevel);
         Assert.Equal(1000 - firstPrice - levels.Skip(1).Sum(level => level.Price), player.Money);
-        Assert.False(game.Has<PlayerMoneyButton>());
+        Assert.False(game.Has<MoneyCounter>());
+    }
+
+    [Fact]
+    public void The_players_money_leads_to_the_shop_and_the_battle_waits_until_it_closes()
+    {
+        using var game = TestGame.InBattle();
+        game.Tap(game.Tiles[0]);
+        game.Tap("gun_1");
+
+        game.Tap("money");
+        Assert.True(game.Has<ShopPopup>());
+        Assert.Equal(0, game.App.Time.TimeScale);
+        game.Back();
+
+        Assert.Equal(1, game.App.Time.TimeScale);
+        game.Tap("menu");
     }
 
     [Fact]
