@@ -1,5 +1,4 @@
 using Causeway.Game.Core.Saving;
-using Causeway.Game.Core.Scenes;
 using Causeway.Game.Core.Tutorial;
 using Causeway.Game.Core.Utilities;
 using Causeway.Headless;
@@ -44,9 +43,7 @@ public sealed partial class TestGame : HeadlessGame
     /// <summary>Goes straight to a level, by its id, whether or not it is open.</summary>
     public TestGame EnterLevel(string id)
     {
-        var level = Content.FindLevel($"levels/{id}")!;
-        Get<SceneSwitchManager>().LoadTestLevel(level);
-        WaitForScene();
+        LoadLevel(Content.FindLevel($"levels/{id}")!);
         return this;
     }
 

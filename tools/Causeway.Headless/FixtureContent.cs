@@ -57,6 +57,19 @@ public sealed class FixtureContent
         return Edit("enemies.json", file => file["enemies"]!.AsArray().Add(enemy));
     }
 
+    /// <summary>Sets fields of a tower and of its parameters, both written as for <see cref="Level"/>.</summary>
+    public FixtureContent Tower(string id, string own, string parameters) =>
+        Edit(
+            "towers.json",
+            file =>
+            {
+                var towers = file["groups"]!.AsArray().SelectMany(line => line!["towers"]!.AsArray());
+                var tower = towers.Single(tower => (string)tower!["parameters"]!["id"]! == id)!;
+                Set(tower, $"{{{own}}}");
+                Set(tower["parameters"]!, $"{{{parameters}}}");
+            }
+        );
+
     /// <summary>Changes any JSON file of the content, say a tower's numbers in <c>towers.json</c>.</summary>
     public FixtureContent Edit(string file, Action<JsonNode> change)
     {

@@ -5,6 +5,7 @@ using Causeway.Engine.Objects;
 using Causeway.Engine.Storage;
 using Causeway.Game;
 using Causeway.Game.Core.Content;
+using Causeway.Game.Core.Records;
 using Causeway.Game.Core.Scenes;
 using Causeway.Platform;
 
@@ -107,6 +108,13 @@ public partial class HeadlessGame : IDisposable
 
     /// <summary>Steps until the boot, or the scene switch under way, is over.</summary>
     public void WaitForScene() => RunUntil(() => IsSceneReady);
+
+    /// <summary>Goes straight to a level, whether or not it is open.</summary>
+    public void LoadLevel(EnemyLevelDatabaseSettings level)
+    {
+        Get<SceneSwitchManager>().LoadTestLevel(level);
+        WaitForScene();
+    }
 
     /// <summary>Lets real time pass with no frames, as it does while the game is minimised.</summary>
     public void Skip(TimeSpan time) => Setup.Clock.Advance(time);

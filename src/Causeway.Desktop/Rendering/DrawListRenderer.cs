@@ -22,7 +22,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
 
     // Blending two mip levels blurs, and doubles the cost without a GPU. The bias takes the sharper of the two
     // until it is all but twice too fine, which is as much as a linear filter averages without shimmering.
-    private readonly SamplerState _sampler = new()
+    public static readonly SamplerState Sampler = new()
     {
         Filter = TextureFilter.LinearMipPoint,
         MipMapLevelOfDetailBias = -0.4f,
@@ -55,7 +55,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = _clipped;
-        device.SamplerStates[0] = _sampler;
+        device.SamplerStates[0] = Sampler;
         _effect.CurrentTechnique.Passes[0].Apply();
 
         foreach (var batch in list.Batches)

@@ -22,6 +22,11 @@ internal sealed class TextureStore(GraphicsDevice device, IFolder content, Textu
     private readonly byte[] _strip = new byte[2 * 1024 * 1024];
     private int _version = -1;
 
+    /// <summary>How many are on the GPU.</summary>
+    public int Count => _loaded.Count;
+
+    public bool IsLoading => _decoding.Count > 0 || _version != wanted.Version;
+
     /// <summary>Catches up with the engine; call it before each frame is drawn.</summary>
     public void Refresh()
     {

@@ -10,7 +10,7 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Causeway.Desktop.Windowing;
 
 /// <summary>Runs the engine in a window: input and time go in, the picture and the sound come out.</summary>
-internal sealed class GameHost : Microsoft.Xna.Framework.Game
+internal class GameHost : Microsoft.Xna.Framework.Game
 {
     public const string Title = "Causeway";
 
@@ -26,7 +26,7 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
     private SoundDevice? _sound;
     private Size _size;
 
-    private GameHost(Application app, IFolder content, Size size)
+    protected GameHost(Application app, IFolder content, Size size)
     {
         (_app, _content) = (app, content);
         _ = new GraphicsDeviceManager(this)
@@ -42,6 +42,8 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         (IsFixedTimeStep, InactiveSleepTime, IsMouseVisible) = (false, TimeSpan.Zero, true);
         (Window.Title, Window.AllowUserResizing) = (Title, true);
     }
+
+    public TextureStore Textures { get; private set; } = null!;
 
     /// <summary>Returns when the window has closed, at the wish of the player, the game or the system.</summary>
     /// <exception cref="StartException">The graphics driver is not up to it.</exception>
@@ -74,7 +76,8 @@ internal sealed class GameHost : Microsoft.Xna.Framework.Game
         _window.LimitSize(Options.SmallestWindow);
         _window.SetIcon(_content.Read("icon.png"));
         _input = new WindowInput(_app, _window);
-        _renderer = new DrawListRenderer(GraphicsDevice, new TextureStore(GraphicsDevice, _content, _app.Textures));
+        Textures = new TextureStore(GraphicsDevice, _content, _app.Textures);
+        _renderer = new DrawListRenderer(GraphicsDevice, Textures);
         _sound = SoundDevice.Open(_content, _app.Log);
     }
 

@@ -35,6 +35,16 @@ public sealed class ChildProcess : IDisposable
 
     public TimeSpan ProcessorTime => _process.TotalProcessorTime;
 
+    /// <summary>The most bytes that it has had in memory at once.</summary>
+    public long PeakMemory
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.PeakWorkingSet64;
+        }
+    }
+
     /// <returns>The exit code.</returns>
     public int WaitForExit()
     {

@@ -10,7 +10,7 @@ public static class Patience
 
     public static void Until(Func<bool> condition, Func<string> complaint)
     {
-        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(100))
+        for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
         {
             if (waited.Elapsed > Limit)
                 throw new TimeoutException(complaint());

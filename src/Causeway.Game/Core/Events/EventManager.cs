@@ -15,6 +15,9 @@ public static class EventManager
     /// <summary>Marks what can be sent.</summary>
     public interface IEvent;
 
+    /// <summary>How many handlers are attached. It comes back to the same number whenever the same scene is up.</summary>
+    public static int HandlerCount => HandlersMap.Values.Concat(SimpleHandlersMap.Values).Sum(list => list.Length);
+
     // The arrays are replaced, never changed, so the one that a send is walking is its snapshot.
     private static Dictionary<Type, Delegate[]> HandlersMap => s_handlers ??= [];
     private static Dictionary<Type, Delegate[]> SimpleHandlersMap => s_simpleHandlers ??= [];

@@ -133,6 +133,7 @@ public sealed partial class SceneSwitchManager : Node
     private void DisableImage()
     {
         _canvas.Active = false;
+        Log.Information("Scene {Path} is ready", App.Scenes.Active?.Path);
         _popupManager.ShowRateGamePopup();
         _notificationManager.RequestNotificationPermission();
     }

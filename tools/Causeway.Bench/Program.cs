@@ -1,0 +1,20 @@
+using Causeway.Bench;
+
+// One section to a process, so that none inherits another's heap or compiled code. scripts/bench runs them all.
+Action? section = args switch
+{
+    ["logic"] => LogicBench.Run,
+    ["draw"] => DrawBench.Run,
+    ["levels"] => LevelBench.Run,
+    ["switches"] => SwitchBench.Run,
+    ["program"] => ProgramBench.Run,
+    _ => null,
+};
+if (section is null)
+{
+    Console.Error.WriteLine("Name one section: logic, draw, levels, switches or program.");
+    return 2;
+}
+
+section();
+return 0;
