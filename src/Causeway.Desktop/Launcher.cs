@@ -28,7 +28,7 @@ internal static class Launcher
         }
         catch (Exception refusal) when (refusal is StartException or ContentException or IOException)
         {
-            Console.Error.WriteLine(refusal.Message);
+            Terminal.Refuse(refusal.Message);
             return ExitCode.CannotStart;
         }
     }

@@ -43,7 +43,7 @@ internal sealed record Options(string DataFolder, string CloudFolder, Size Windo
         if (result.Errors is not [var mistake, ..])
             return result.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 
-        Console.Error.WriteLine($"{mistake.Message} See --help.");
+        Terminal.Refuse($"{mistake.Message} See --help.");
         return (int)ExitCode.BadOption;
     }
 

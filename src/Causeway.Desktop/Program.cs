@@ -1,3 +1,4 @@
 using Causeway.Desktop;
 
+Terminal.Attach();
 return Options.Parse(args, Launcher.Run);
