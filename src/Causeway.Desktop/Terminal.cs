@@ -11,8 +11,7 @@ internal static partial class Terminal
     private static bool s_isAbsent;
 
     /// <summary>Call it before anything is written.</summary>
-    public static void Attach() =>
-        s_isAbsent = OperatingSystem.IsWindows() && AttachConsole(ParentProcess) == 0;
+    public static void Attach() => s_isAbsent = OperatingSystem.IsWindows() && AttachConsole(ParentProcess) == 0;
 
     /// <summary>Says why the game does not start: in a message box, when there is no terminal to read it in.</summary>
     public static void Refuse(string reason)

@@ -137,7 +137,9 @@ public sealed class WindowTests : IDisposable
     public void A_crash_leaves_a_report_says_where_and_keeps_the_save()
     {
         var content = _installation.CopyContent();
-        content.Write("sprites/interface.png", content.Read("sprites/interface.png").AsSpan(0, 24));
+        var picture = content.Read("sprites/interface.png");
+        picture.AsSpan(24..^12).Clear();
+        content.Write("sprites/interface.png", picture);
         _installation.Data.WriteText(SaveFile.FileName, InTheMenu);
 
         using var game = _installation.Start(_desktop, "--seed", "77");

@@ -88,10 +88,13 @@ internal sealed class Stage
             AddSound($"noise{number}", seconds: 1);
         return content;
 
-        // The engine reads only the headers of pictures and sounds, so these files have nothing else.
+        // The engine reads only the two ends of pictures and sounds, so these files have nothing else.
         void AddAtlas(string name, string sprites)
         {
-            content.Write($"sprites/{name}.png", [0, .. "PNG"u8, .. new byte[12], 0, 0, 0, 100, 0, 0, 0, 100]);
+            content.Write(
+                $"sprites/{name}.png",
+                [0, .. "PNG"u8, .. new byte[12], 0, 0, 0, 100, 0, 0, 0, 100, .. "IEND\0\0\0\0"u8]
+            );
             content.WriteText($"sprites/{name}.json", $$"""{ "pixelsPerUnit": 1, "sprites": { {{sprites}} } }""");
         }
 

@@ -15,6 +15,12 @@ public sealed class EditedContent : IFolder
         return this;
     }
 
+    public EditedContent With(string path, ReadOnlySpan<byte> bytes)
+    {
+        _edits.Write(path, bytes);
+        return this;
+    }
+
     public EditedContent With(string path, Action<JsonNode> edit)
     {
         var json = JsonNode.Parse(this.ReadText(path))!;

@@ -29,7 +29,7 @@ public sealed class Texture
     /// <summary>Premultiplied RGBA rows, top first; null for a PNG.</summary>
     public byte[]? Pixels { get; }
 
-    /// <summary>A PNG of the content. Only its header is read here: the host loads it when it is first needed.</summary>
+    /// <summary>A PNG of the content. Only its two ends are read here: the host loads it when it is first needed.</summary>
     public static Texture OfPng(IFolder content, string path)
     {
         Span<byte> header = stackalloc byte[24];
@@ -37,6 +37,12 @@ public sealed class Texture
         file.ReadExactly(header);
         if (!header[1..4].SequenceEqual("PNG"u8))
             throw new InvalidDataException($"{path} is not a PNG picture.");
+
+        Span<byte> lastChunk = stackalloc byte[8];
+        file.Seek(-lastChunk.Length, SeekOrigin.End);
+        file.ReadExactly(lastChunk);
+        if (!lastChunk.StartsWith("IEND"u8))
+            throw new InvalidDataException($"{path} is cut short.");
 
         return new Texture(path, (ReadInt32BigEndian(header[16..]), ReadInt32BigEndian(header[20..])));
     }

@@ -15,6 +15,7 @@ internal sealed class Sequence
     public bool JoinsNext { get; set; }
     public bool IsScaled { get; set; }
     public bool IsYoyo { get; set; }
+    public bool IsPaused { get; set; }
     public int Loops { get; set; }
     public Action? OnComplete { get; set; }
 
@@ -23,7 +24,7 @@ internal sealed class Sequence
     public void Begin(Node owner)
     {
         (_owner, _duration, _time, _loop) = (owner, 0, 0, 0);
-        (IsRunning, JoinsNext, IsScaled, IsYoyo, Loops) = (true, false, false, false, 1);
+        (IsRunning, JoinsNext, IsScaled, IsYoyo, IsPaused, Loops) = (true, false, false, false, false, 1);
     }
 
     /// <summary>Lets go of the targets, so that the pool keeps no old scene alive.</summary>
@@ -75,6 +76,9 @@ internal sealed class Sequence
             Kill();
             return;
         }
+
+        if (IsPaused)
+            return;
 
         _time += seconds;
         while (IsRunning && _time >= _duration)

@@ -81,6 +81,13 @@ public readonly struct Tween
         return this;
     }
 
+    /// <summary>Holds the sequence still, or lets it go on.</summary>
+    public Tween SetPaused(bool isPaused)
+    {
+        Live.IsPaused = isPaused;
+        return this;
+    }
+
     /// <summary>Stops where it is.</summary>
     public void Kill()
     {

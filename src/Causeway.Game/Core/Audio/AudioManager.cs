@@ -91,7 +91,7 @@ public sealed class AudioManager : Node
     /// <summary>A switch that was never stored starts on, whatever is asked.</summary>
     private static void SetSwitch(string key, AudioSource source, bool on)
     {
-        on |= !Saver.KeyExists(key);
+        on |= !Saver.TryLoad<bool>(key, out _);
         Saver.Save(key, on);
         source.IsMuted = !on;
     }

@@ -97,13 +97,10 @@ public sealed partial class PopupManager : Node
             top.Close();
     }
 
-    private bool CheckRateGameConditions()
-    {
-        var fromLevel = Saver.Load<int>(Saver.APP_REVIEW_PLAYER_LEVEL);
-        return Saver.KeyExists(Saver.APP_REVIEW_PLAYER_LEVEL)
-            && _playerManager.IsWinAtThisSession
-            && fromLevel != NeverAskForRating
-            && _playerManager.Level >= fromLevel
-            && _sceneSwitcher.IsMainMenuScene();
-    }
+    private bool CheckRateGameConditions() =>
+        Saver.TryLoad<int>(Saver.APP_REVIEW_PLAYER_LEVEL, out var fromLevel)
+        && _playerManager.IsWinAtThisSession
+        && fromLevel != NeverAskForRating
+        && _playerManager.Level >= fromLevel
+        && _sceneSwitcher.IsMainMenuScene();
 }

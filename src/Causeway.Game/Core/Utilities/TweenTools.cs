@@ -82,14 +82,15 @@ public static class TweenTools
     public static Tween FastHide<T>(this T target)
         where T : Node, IFading => target.FastFade(0);
 
-    /// <summary>Moves both anchors together, starting at once as every tween does.</summary>
+    /// <summary>Moves both anchors together. Without <paramref name="autoStart"/> the tween is left paused.</summary>
     public static Tween DoAnchor(
         this Element rect,
         Vector2 anchorMin,
         Vector2 anchorMax,
         float duration,
-        Ease easing = default
-    ) => rect.Animate().Anchors(rect, anchorMin, anchorMax, duration, easing);
+        Ease easing = default,
+        bool autoStart = true
+    ) => rect.Animate().Anchors(rect, anchorMin, anchorMax, duration, easing).SetPaused(!autoStart);
 
     /// <summary>Changes the top padding in whole pixels.</summary>
     public static Tween DoPaddingTop(this Element group, int endValue, float duration) =>

@@ -39,5 +39,6 @@ internal sealed class Speech(float fontSize) : View
             )
             .Fill();
 
-    protected override void OnDisable() => _textTween.Kill();
+    // Words said behind the loading screen must be there to read when it lifts.
+    protected override void OnDisable() => _textTween.Complete();
 }

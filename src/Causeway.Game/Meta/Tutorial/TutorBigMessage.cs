@@ -16,6 +16,8 @@ public sealed partial class TutorBigMessage : Popup
     private const float TapTextDelayTime = 0.7f;
     private const float AutoCloseTime = 30;
 
+    private static readonly TutorialStepV2[] GoodNewsSteps = [TutorialStepV2.Welcome_2, TutorialStepV2.BigMessage_0];
+
     [Inject]
     private readonly TutorialManager _tutorialManager = null!;
 
@@ -111,7 +113,7 @@ public sealed partial class TutorBigMessage : Popup
             .Wait(TapTextDelayTime)
             .Fade(_tapText, 1, Speech.TextFadeTime);
         _text.Say(text, isReplacing);
-        _girl.Sprite = isReplacing ? "ui/guide_happy" : "ui/guide";
+        _girl.Sprite = _tutorialManager.IsCurrentStepAt(GoodNewsSteps) ? "ui/guide_happy" : "ui/guide";
         _audioManager.PlayOneShotUi("ui/message");
     }
 }

@@ -11,9 +11,11 @@ public sealed class TutorMessage : View
     private const float FadeTime = 0.1f;
     private const float DelayShowMessage = 0.05f;
     private const float MessageChangePosTime = 0.25f;
+    private const float MessageStartPosX = 720;
 
-    private static readonly Vector2 MessageStartPos = new(720, -124);
-    private static readonly Vector2 MessageEndPos = new(-Theme.Margin, -124);
+    // In the menu it takes the empty middle of the header, where it hides none of the lab's groups.
+    private static readonly Vector2 PlaceInMenu = new(-380, -6);
+    private static readonly Vector2 PlaceInBattle = new(-Theme.Margin, -124);
 
     [Inject]
     private readonly AudioManager _audioManager = null!;
@@ -29,6 +31,10 @@ public sealed class TutorMessage : View
     private bool _isShow;
 
     public TutorMessage() => this.Fill();
+
+    private Vector2 MessageStartPos => MessageEndPos with { X = MessageStartPosX };
+
+    private Vector2 MessageEndPos => _sceneSwitcher.IsMainMenuScene() ? PlaceInMenu : PlaceInBattle;
 
     public void Show(string text)
     {
@@ -70,7 +76,7 @@ public sealed class TutorMessage : View
                                     .Fill()
                             )
                     )
-                    .At(Anchor.TopRight, MessageStartPos.X, MessageStartPos.Y)
+                    .At(Anchor.TopRight, MessageStartPosX, 0)
             );
 
     // Its layer is over the loading screen and outlives the scene that it speaks of.

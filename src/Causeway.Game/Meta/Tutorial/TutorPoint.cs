@@ -40,7 +40,7 @@ public sealed class TutorPoint : View
     protected override Element Layout() =>
         Group(
             _circleBigImage = new Image("ui/ring").Tinted(Theme.Amber).Sized(420, 420),
-            _circleImage = new Image("ui/ring").Tinted(Theme.Amber).Sized(130, 130),
+            _circleImage = new Image("ui/ring").Tinted(Theme.Ink).Sized(130, 130),
             _arrowMount = Group(_arrow = new Image("ui/pointer").Sized(80, 92).At(Anchor.Bottom).Floating()).Hidden()
         );
 

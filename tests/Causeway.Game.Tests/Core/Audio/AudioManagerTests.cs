@@ -1,5 +1,7 @@
 using Causeway.Engine.Audio;
 using Causeway.Game.Core.Audio;
+using Causeway.Game.Core.Saving;
+using Causeway.Headless;
 
 namespace Causeway.Game.Tests.Core.Audio;
 
@@ -19,6 +21,14 @@ public sealed class AudioManagerTests
         game.Step();
 
         Assert.Equal(["music/menu"], game.Sounds);
+    }
+
+    [Fact]
+    public void A_switch_saved_as_something_else_starts_on()
+    {
+        using var game = TestGame.InMenu(new HeadlessSetup().WithSaved(save => save.Set(Saver.AUDIO_MUSIC, "loud")));
+
+        Assert.True(game.Get<AudioManager>().IsMusicOn);
     }
 
     [Theory]

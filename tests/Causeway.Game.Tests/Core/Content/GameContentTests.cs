@@ -24,6 +24,17 @@ public sealed class GameContentTests
         Assert.All(error.Faults, fault => Assert.Contains(fault.ToString(), error.Message));
     }
 
+    [Fact]
+    public void A_picture_that_was_cut_short_is_a_fault()
+    {
+        var files = new EditedContent();
+        files.With("sprites/interface.png", files.Read("sprites/interface.png").AsSpan(..^100));
+
+        var error = Assert.Throws<ContentException>(files.Load);
+
+        Assert.Contains("sprites/interface.png is cut short", error.Message);
+    }
+
     [Theory]
     [InlineData("towers.json", "groups/0/towers/2/next", """["gun_1"]""", "must stand later in the same line")]
     [InlineData("lab.json", "updates/0/updates/0/setting/levels/1/values", "[]", "must be [percent]")]

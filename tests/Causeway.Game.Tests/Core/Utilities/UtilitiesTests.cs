@@ -1,4 +1,5 @@
 using Causeway.Engine.Maths;
+using Causeway.Engine.UI;
 using Causeway.Game.Core.Records;
 using Causeway.Game.Core.Utilities;
 using Causeway.Game.Core.Utilities.Raycast2DUtils;
@@ -39,6 +40,32 @@ public sealed class UtilitiesTests
         Raycast2DLineRect.RaycastLineRect(new(x0, y0), new(x1, y1), new Rect(0, 0, 4, 2), ref result);
 
         Assert.Equal((entry, exit), (result.t_entry, result.t_exit));
+    }
+
+    [Theory]
+    [InlineData("ar", 0, 1)]
+    [InlineData("ar", 0.5f, 0.5f)]
+    [InlineData("en", 0, 0)]
+    public void Only_a_text_set_left_moves_and_only_in_a_language_read_from_the_right(
+        string language,
+        float from,
+        float to
+    )
+    {
+        using var game = TestGame.InMenu();
+        var text = game.App.Scenes.Active!.Add(new Text { Alignment = new Vector2(from, 1) });
+        game.App.Localization.CurrentLanguageCode = language;
+
+        text.AlignmentRTL();
+
+        Assert.Equal(new Vector2(to, 1), text.Alignment);
+    }
+
+    [Fact]
+    public void Waits_of_one_length_are_shared_but_not_between_the_two_clocks()
+    {
+        Assert.Same(Yielders.Seconds(1), Yielders.Seconds(1));
+        Assert.NotSame(Yielders.Seconds(1), Yielders.UnscaledSeconds(1));
     }
 
     [Theory]

@@ -4,8 +4,10 @@ using Causeway.Game.Battle.Popups;
 using Causeway.Game.Core.Events;
 using Causeway.Game.Core.Popups;
 using Causeway.Game.Core.Progress;
+using Causeway.Game.Core.Saving;
 using Causeway.Game.Core.Scenes;
 using Causeway.Game.Core.Tutorial;
+using Causeway.Headless;
 using static Causeway.Game.Core.Tutorial.TutorialStepV2;
 
 namespace Causeway.Game.Tests.Meta.Tutorial;
@@ -25,6 +27,18 @@ public sealed class TutorialWalkTests
         Assert.Equal(Enum.GetValues<TutorialStepV2>(), steps.Distinct());
         Assert.Equal(steps.Order(), steps);
         Assert.Equal(3, player.Game.Get<PlayerManager>().Level);
+    }
+
+    [Theory]
+    [InlineData(ShowBuildTile_0, "tutorial.showbuildtile_0")]
+    [InlineData(GetLevelReward_0, "tutorial.showmainmenu_0")]
+    public void A_hint_given_behind_the_loading_screen_can_be_read_when_it_lifts(TutorialStepV2 saved, string hint)
+    {
+        using var game = TestGame.Start(new HeadlessSetup().WithSaved(save => save.Set(Saver.TUTORIAL_STEP_V2, saved)));
+
+        game.Run(1);
+
+        Assert.Contains(game.App.Localization[hint], game.Texts(game.Get<PopupManager>()));
     }
 
     [Fact]
