@@ -3,6 +3,7 @@ namespace Causeway.Game.Battle.Abilities;
 /// <summary>A short line that pops up over the battle: the name of a running skill, or that something is still charging.</summary>
 public sealed class AbilityTitle : View
 {
+    private const string WaitText = "ability.wait";
     private const float ScaleBigTween = 1.1f;
     private const float TimeToBigTween = 0.2f;
     private const float TimeToNormalTween = 0.14f;
@@ -13,9 +14,12 @@ public sealed class AbilityTitle : View
 
     public void Show(Term text, Element slot) => Open(text, Theme.Amber, slot);
 
-    public void ShowWait(Element slot, float seconds)
+    public void ShowWait(Element slot, float seconds) => ShowHint(WaitText, slot, seconds);
+
+    /// <summary>Shows a line that closes by itself.</summary>
+    public void ShowHint(Term text, Element slot, float seconds)
     {
-        Open("ability.wait", Theme.Ink, slot);
+        Open(text, Theme.Ink, slot);
         PopOut(_tween.Wait(seconds));
     }
 

@@ -5,6 +5,7 @@ public sealed class AbilityTitleContainer : Element
 {
     private const float SlotHeight = 68;
     private const float WaitSeconds = 1;
+    private const float HintSeconds = 2.5f;
 
     private readonly List<Element> _slots = [];
     private AbilityTitle _boostAbilityTitle = null!;
@@ -19,6 +20,8 @@ public sealed class AbilityTitleContainer : Element
     public void Show(AbilityTitle title, Term text) => title.Show(text, FindTitleParent(title));
 
     public void ShowWait(AbilityTitle title) => title.ShowWait(FindTitleParent(title), WaitSeconds);
+
+    public void ShowHint(AbilityTitle title, Term text) => title.ShowHint(text, FindTitleParent(title), HintSeconds);
 
     /// <summary>All the towers' boosts share one title.</summary>
     public void ShowBoostWait() => ShowWait(_boostAbilityTitle);

@@ -5,6 +5,9 @@ namespace Causeway.Game.Battle.Abilities;
 /// <summary>Spends a charge to double every tower's damage, or rate of fire, for as long as its gauge takes to drain.</summary>
 public sealed class SkillButton(AbilityTypes type) : ChargeButton(type)
 {
+    private const string ActiveSkill = "battle/skill_on";
+    private const string DisableSkill = "battle/skill_off";
+
     private ButtonCustom _button = null!;
     private bool _isActive;
     private float _speedUse;
@@ -12,6 +15,8 @@ public sealed class SkillButton(AbilityTypes type) : ChargeButton(type)
     private protected override bool IsRunning => _isActive;
 
     private bool IsDamage => Type == AbilityTypes.X2DamageSkill;
+
+    private Term SkillText => IsDamage ? "ability.damage_x2" : "ability.speed_x2";
 
     protected override Element Layout() =>
         _button = new ButtonCustom(default, Face(IsDamage ? "skill_damage" : "skill_speed"))
@@ -70,10 +75,9 @@ public sealed class SkillButton(AbilityTypes type) : ChargeButton(type)
     {
         _isActive = isActive;
         _playerAbilitiesManager.SetActivateSkill(Type, isActive);
-        _audioManager.PlayOneShotUi(isActive ? "battle/skill_on" : "battle/skill_off");
-        Term title = IsDamage ? "ability.damage_x2" : "ability.speed_x2";
+        _audioManager.PlayOneShotUi(isActive ? ActiveSkill : DisableSkill);
         if (isActive)
-            _playerAbilitiesManager.AbilityTitleContainer.Show(_abilityTitle, title);
+            _playerAbilitiesManager.AbilityTitleContainer.Show(_abilityTitle, SkillText);
         else
             _abilityTitle.Close();
     }

@@ -7,6 +7,10 @@ namespace Causeway.Game.Battle.Abilities;
 /// <summary>A strike is dragged from this button onto the field. Letting go outside the bounds costs nothing.</summary>
 public sealed class SupportButton : ChargeButton, IPressHandler
 {
+    private const string ClickEffect = "battle/strike_pick";
+    private const string ClickDisableEffect = "ui/refuse";
+    private const string CallSupportEffect = "battle/strike_call";
+
     [Inject]
     private readonly UnitsContainer _unitsContainer = null!;
 
@@ -28,32 +32,45 @@ public sealed class SupportButton : ChargeButton, IPressHandler
         CatchesPointer = true;
     }
 
+    private bool IsLocked => _tutorialManager.IsLockByTutorial(this);
+
     void IPressHandler.OnPointerDown()
     {
-        if (_tutorialManager.IsLockByTutorial(this, isIgnoreTutorial: false))
+        if (IsLocked)
             return;
 
         if (IsReady)
+        {
+            _abilityTitle.Close();
             _supportArea = _unitsContainer.CreateSupportArea(_supportAreaTemplate, Type, _radius, _delay);
+        }
         else
+        {
             ShowWait();
-        _audioManager.PlayOneShotUi(IsReady ? "battle/strike_pick" : "ui/refuse");
+        }
+        _audioManager.PlayOneShotUi(IsReady ? ClickEffect : ClickDisableEffect);
     }
 
-    // A circle that was picked up is always let go, even under a lock that began since: it holds the camera still.
     void IPressHandler.OnPointerUp()
     {
+        // A lock that began during the drag forbids the call, but the circle must go: it holds the camera still.
+        if (IsLocked)
+            PutBack();
         if (_supportArea is null)
             return;
 
         var isCalled = _supportArea.CallSupport();
         _supportArea = null;
-        _audioManager.PlayOneShotUi(isCalled ? "battle/strike_call" : "ui/refuse");
-        if (!isCalled)
-            return;
-
-        SpendCharge();
-        Reload();
+        _audioManager.PlayOneShotUi(isCalled ? CallSupportEffect : ClickDisableEffect);
+        if (isCalled)
+        {
+            SpendCharge();
+            Reload();
+        }
+        else
+        {
+            _playerAbilitiesManager.AbilityTitleContainer.ShowHint(_abilityTitle, "ability.drag");
+        }
     }
 
     protected override Element Layout() => Face(_supportAreaTemplate.Id);
@@ -61,13 +78,18 @@ public sealed class SupportButton : ChargeButton, IPressHandler
     protected override void OnDisable()
     {
         base.OnDisable();
-        _supportArea?.Active = false;
-        _supportArea = null;
+        PutBack();
     }
 
     private protected override void SetUp(IReadOnlyList<float> values, float upgradeFactor)
     {
         (_radius, _delay) = (values[2] * upgradeFactor, values[3]);
         _unitsContainer.CreateNewSupportArea(_supportAreaTemplate, Type, _radius).CreatePreLoadObjects();
+    }
+
+    private void PutBack()
+    {
+        _supportArea?.Active = false;
+        _supportArea = null;
     }
 }

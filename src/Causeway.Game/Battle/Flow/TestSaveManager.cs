@@ -24,7 +24,7 @@ public sealed class TestSaveManager : View
     private ButtonCustom _save = null!;
     private ButtonCustom _load = null!;
 
-    public TestSaveManager() => this.At(Anchor.Right, -24, 0);
+    public TestSaveManager() => this.At(Anchor.Right, -24, -80);
 
     protected override Element Layout() =>
         Column(_save = QuietButton("snapshot.save"), _load = QuietButton("snapshot.load"));

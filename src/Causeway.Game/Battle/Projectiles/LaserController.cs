@@ -34,7 +34,8 @@ public sealed class LaserController : PooledNode
             Tower = tower,
             Enemy = enemy,
             Abilities = abilities,
-            TimeToShoot = 1 / tower.Parameters.FireSpeed,
+            FireSpeed = tower.Parameters.FireSpeed,
+            DamageCurve = tower.DamageCurve,
             Damage = damage,
             StartDamage = damage,
         };
@@ -81,7 +82,7 @@ public sealed class LaserController : PooledNode
         var end = enemy.CenterPos;
         _parameters.TimeLife += Time.DeltaTime;
         _parameters.TimeAfterShoot -= Time.DeltaTime;
-        if (tower.DamageCurve.Evaluate(_parameters.TimeLife) is > 0 and var strength)
+        if (_parameters.DamageCurve.Evaluate(_parameters.TimeLife) is > 0 and var strength)
             (_widthDamageCoef, _parameters.Damage) = (strength, strength * _parameters.StartDamage);
         if (_parameters.TimeAfterShoot <= 0)
             Tick(tower, enemy);
@@ -106,12 +107,13 @@ public sealed class LaserController : PooledNode
 
     private void ShowEndEffects(Vector2 end)
     {
-        _vfx.MoveTo(end, Width * 0.3f + 0.7f);
         _timeVfxCreateTimer += Time.DeltaTime;
-        if (_timeVfxCreateTimer <= TimeVfxCreate)
-            return;
-
-        _timeVfxCreateTimer = 0;
-        _vfx.Add(_unitsContainer.CreateVfx(Effects.HitLaser, end));
+        if (_timeVfxCreateTimer > TimeVfxCreate)
+        {
+            _timeVfxCreateTimer = 0;
+            _vfx.Add(_unitsContainer.CreateVfx(Effects.HitLaser, end));
+        }
+        _vfx.CheckVfx();
+        _vfx.TrackVfx(end, Width * 0.3f + 0.7f);
     }
 }

@@ -13,8 +13,14 @@ public struct LaserParameters
     /// <summary>The tower's abilities when the beam was lit.</summary>
     public required List<TowerAbilities> Abilities { get; init; }
 
+    /// <summary>Ticks a second.</summary>
+    public required float FireSpeed { get; init; }
+
+    /// <summary>The damage's factor over <see cref="TimeLife"/>.</summary>
+    public required Curve DamageCurve { get; init; }
+
     /// <summary>Seconds from one tick to the next.</summary>
-    public required float TimeToShoot { get; init; }
+    public readonly float TimeToShoot => 1 / FireSpeed;
 
     /// <summary>Of the next tick.</summary>
     public float Damage { get; set; }

@@ -11,15 +11,12 @@ public sealed class PinnedEffects
 
     public void Clear() => _pinned.Clear();
 
-    public void MoveTo(Vector2 point, float size)
+    /// <summary>Forgets those that have ended, even if their copy is playing again elsewhere.</summary>
+    public void CheckVfx() => _pinned.RemoveAll(static pin => !pin.Effect.IsStill(pin.Spawn));
+
+    public void TrackVfx(Vector2 point, float size = 1)
     {
-        for (var i = _pinned.Count - 1; i >= 0; i--)
-        {
-            var (effect, spawn) = _pinned[i];
-            if (effect.IsStill(spawn))
-                effect.Set(point, size);
-            else
-                _pinned.RemoveAt(i);
-        }
+        foreach (var (effect, _) in _pinned)
+            effect.Set(point, size);
     }
 }

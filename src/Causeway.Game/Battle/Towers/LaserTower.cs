@@ -61,7 +61,8 @@ public sealed class LaserTower(LaserTowerTemplate template) : TowerController(te
         SearchTarget();
         UpdateLasers();
         VfxCreatorUpdate();
-        _vfx.MoveTo(ToolPos, size: 1);
+        _vfx.CheckVfx();
+        _vfx.TrackVfx(ToolPos);
         UpdateSoundFade();
         base.OnFrame();
     }

@@ -52,10 +52,15 @@ public sealed class Ring : Node, ITinted
         set
         {
             field = value;
-            _disc.Scale = new Vector2(value);
-            _line.Points.Clear();
-            for (var i = 1; i <= (int)(1 / ThetaScale); i++)
-                _line.Points.Add(Angles.Direction(i * ThetaScale * 360) * (value - _line.Width / 2));
+            DrawCircle();
         }
+    }
+
+    private void DrawCircle()
+    {
+        _disc.Scale = new Vector2(Radius);
+        _line.Points.Clear();
+        for (var i = 1; i <= (int)(1 / ThetaScale); i++)
+            _line.Points.Add(Angles.Direction(i * ThetaScale * 360) * (Radius - _line.Width / 2));
     }
 }

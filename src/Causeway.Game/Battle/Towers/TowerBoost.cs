@@ -17,9 +17,12 @@ public sealed class TowerBoost : Node
     private const float Diameter = 44;
     private const float DisableIcoAlpha = 0.4f;
     private const float DisableFillAlpha = 0.6f;
-    private const float ChargingScale = 0.8f;
-    private const float UndershootScale = 0.7f;
-    private const float OvershootScale = 1.1f;
+
+    // The button's scale while it charges, as it dips when the boost ends, and as it swells when it is full.
+    private const float CoefBloopMin0 = 0.8f;
+    private const float CoefBloopMin1 = 0.7f;
+    private const float CoefBloopMax = 1.1f;
+
     private const float TimeBloopMin = 0.1f;
     private const float TimeBloopMax = 0.14f;
     private const float TimeIcoFade = 0.4f;
@@ -75,7 +78,7 @@ public sealed class TowerBoost : Node
         BoostTime = isBoostEnabled ? time : 0;
 
         var isLit = IsActive || _gauge.IsReady;
-        _button.Scale = new Vector2(isLit ? 1 : ChargingScale);
+        _button.Scale = new Vector2(isLit ? 1 : CoefBloopMin0);
         _gauge.Ico.Alpha = isLit ? 1 : DisableIcoAlpha;
     }
 
@@ -93,7 +96,7 @@ public sealed class TowerBoost : Node
     {
         BoostTime = MathF.Min(BoostTime + Time.DeltaTime, LoadTime);
         if (_gauge.IsReady)
-            Bloop(OvershootScale, 1, icoAlpha: 1);
+            Bloop(CoefBloopMax, 1, icoAlpha: 1);
     }
 
     private void Drain()
@@ -102,7 +105,7 @@ public sealed class TowerBoost : Node
         IsActive = left >= 0;
         BoostTime = left;
         if (!IsActive)
-            Bloop(UndershootScale, ChargingScale, DisableIcoAlpha);
+            Bloop(CoefBloopMin1, CoefBloopMin0, DisableIcoAlpha);
     }
 
     private void OnClick()

@@ -53,8 +53,11 @@ public abstract partial class TowerController
     // The sender hears itself too, and so a giver stands in its own aura.
     private void OnTowerAuraEnable(TowerAuraEnableEvent announcement)
     {
-        Relink(announcement.Tower);
-        announcement.Tower.Relink(this);
+        var tower = announcement.Tower;
+        if (IsInsideOtherTowerAura(tower))
+            AddAura(tower);
+        if (IsInsideTowerAura(tower))
+            tower.AddAura(this);
     }
 
     private void OnTowerAuraDisable(TowerAuraDisableEvent leave)
@@ -63,12 +66,11 @@ public abstract partial class TowerController
         leave.Tower.RemoveAura(this);
     }
 
-    // A link out of reach is one that was made with a tile in mid-slide.
-    private void Relink(TowerController giver)
-    {
-        if (giver.IsTargetInsideRadius(UnitPosition, giver._parameters.AuraRadius + _towersDatabase.AuraRadiusError))
-            AddAura(giver);
-        else
-            RemoveAura(giver);
-    }
+    /// <summary>This tower stands in the other's aura.</summary>
+    private bool IsInsideOtherTowerAura(TowerController tower) => tower != this && tower.IsInsideTowerAura(this);
+
+    /// <summary>The given tower stands in this one's aura.</summary>
+    private bool IsInsideTowerAura(TowerController tower) =>
+        _parameters.AuraRadius > 0
+        && IsTargetInsideRadius(tower.UnitPosition, _parameters.AuraRadius + _towersDatabase.AuraRadiusError);
 }

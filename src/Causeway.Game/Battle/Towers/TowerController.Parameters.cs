@@ -39,11 +39,7 @@ public abstract partial class TowerController
         }
     }
 
-    public void IncTowerAdditionalBonusLevel()
-    {
-        _additionalBonusLevel++;
-        UpdateParameters();
-    }
+    public void IncTowerAdditionalBonusLevel() => ChangeTowerAdditionalBonusLevel(1);
 
     /// <summary>The live stats, each a value and how many times it counts. Every call refills the same map.</summary>
     public Dictionary<StatContainer.StatType, Vector2> GetStats(LabUpdatesManager labUpdatesManager)
@@ -145,6 +141,12 @@ public abstract partial class TowerController
 
             _ => type,
         };
+
+    private void ChangeTowerAdditionalBonusLevel(int levels)
+    {
+        _additionalBonusLevel += levels;
+        UpdateParameters();
+    }
 
     private float GetSpecialBalanceDamageCoef()
     {

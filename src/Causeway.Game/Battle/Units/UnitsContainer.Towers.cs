@@ -19,6 +19,9 @@ public sealed partial class UnitsContainer
     private readonly Pool<RocketController> _rockets = new();
     private readonly Pool<SupportPlaneController> _supports = new();
 
+    /// <summary>The parent of every rocket.</summary>
+    public Node Rockets => _rockets;
+
     public List<TowerController> TowersActive => _towers.InUse;
     public List<RocketController> RocketsActive => _rockets.InUse;
     public List<LaserController> LasersActive => _lasers.InUse;
@@ -111,8 +114,6 @@ public sealed partial class UnitsContainer
 
     public SupportArea CreateNewSupportArea(SupportAreaTemplate template, AbilityTypes type, float radius) =>
         _supportAreas.AddToPool(new SupportArea(template, type, radius));
-
-    partial void AddArsenalPools() => this.With(_towers, _supportAreas, _lasers, _rockets, _supports);
 
     private RocketController Rocket(RocketTemplate template) =>
         _rockets.Spare(template.Parameters.HashCode) ?? CreateNewRocket(template);

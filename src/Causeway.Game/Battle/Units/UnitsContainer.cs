@@ -32,9 +32,12 @@ public sealed partial class UnitsContainer : Node
     {
         this.With(_enemiesTrails, _enemiesCracks, _playerLives);
         this.With(_airBallistic, _airEnergy, _groundBallistic, _groundEnergy, _untargeted, _trails);
-        AddArsenalPools();
-        this.With(_explosions, _enemiesInfo, _titles);
+        this.With(_towers, _supportAreas, _lasers, _rockets, _supports);
+        this.With(_explosions, _titles, _enemiesInfo);
     }
+
+    /// <summary>The parent of every one-shot effect.</summary>
+    public Node Explosions => _explosions;
 
     public List<EnemyController> EnemiesAirBallisticActive => _airBallistic.InUse;
     public List<EnemyController> EnemiesAirEnergyActive => _airEnergy.InUse;
@@ -120,9 +123,6 @@ public sealed partial class UnitsContainer : Node
     public EnemyTrailController CreateNewEnemyTrail() => _enemiesTrails.AddToPool(new EnemyTrailController());
 
     public EnemyCrackController CreateNewEnemyCrack() => _enemiesCracks.AddToPool(new EnemyCrackController());
-
-    /// <summary>Adds the pools of towers and of what they and the strikes launch.</summary>
-    partial void AddArsenalPools();
 
     private ExplosionController Vfx(EffectTemplate template) =>
         _explosions.Spare(template.HashCode) ?? CreateNewVfx(template);

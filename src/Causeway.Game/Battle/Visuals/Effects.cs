@@ -37,7 +37,6 @@ public static class Effects
     public static EffectTemplate HitGun { get; } = Aimed("hit_gun", 36);
     public static EffectTemplate HitShot { get; } = Aimed("hit_shot", 32);
     public static EffectTemplate HitLaser { get; } = new("hit_laser") { IsRandomRotation = true };
-    public static EffectTemplate Gas { get; } = new("gas") { FramesPerSecond = 20, Layer = Layer.Rings };
 
     public static EffectTemplate Teleport { get; } = new("teleport") { Sounds = ["battle/teleport"] };
     public static EffectTemplate Spawn { get; } = Portal("spawn");
@@ -62,7 +61,6 @@ public static class Effects
         HitGun,
         HitShot,
         HitLaser,
-        Gas,
         Teleport,
         Spawn,
         Escape,

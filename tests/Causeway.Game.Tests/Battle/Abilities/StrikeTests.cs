@@ -1,3 +1,5 @@
+using Causeway.Engine.Localisation;
+using Causeway.Engine.UI;
 using Causeway.Game.Battle.Abilities;
 using Causeway.Game.Battle.Enemies;
 using Causeway.Game.Battle.Flow;
@@ -5,6 +7,7 @@ using Causeway.Game.Battle.Towers;
 using Causeway.Game.Battle.Units;
 using Causeway.Game.Core.Events;
 using Causeway.Game.Core.Records;
+using Causeway.Game.Meta.Tutorial;
 using Causeway.Game.Tests.Battle.Towers;
 using Causeway.Headless;
 using static Causeway.Game.Tests.Battle.Towers.FiringRange;
@@ -65,6 +68,43 @@ public sealed class StrikeTests
         Assert.True(range.Game.Find<SupportArea>().IsInsideBound);
         range.Game.MoveTo(home);
         range.Game.Release(home);
+
+        Assert.Equal((true, 1), (button.IsReady, button.Count));
+        Assert.Empty(range.Units.SupportAreasActive);
+        Assert.Empty(range.Units.SupportsActive);
+    }
+
+    [Fact]
+    public void A_plain_click_on_a_ready_strike_tells_the_player_to_drag_it()
+    {
+        using var range = new FiringRange(AbilityTypes.SupportDamage);
+        var button = range.Game.Find<SupportButton>();
+        EventManager.Send(new BonusMenuAbilityBuyedEvent(button.Type));
+
+        range.Game.Tap(button);
+        range.Game.Run(2);
+
+        var title = range.Game.Find<AbilityTitle>();
+        Assert.Equal((Term)"ability.drag", range.Game.All<Text>(title).Single().Term);
+        Assert.Equal(1, button.Count);
+        Assert.Empty(range.Game.OverflowsInAnyLanguage(title));
+        range.Game.Run(2);
+        Assert.False(title.Active);
+    }
+
+    [Fact]
+    public void A_tutorial_pointer_that_appears_during_the_drag_puts_the_strike_back_unspent()
+    {
+        using var range = new FiringRange(AbilityTypes.SupportDamage);
+        var button = range.Game.Find<SupportButton>();
+        var field = range.Game.PointOf(range.Tile(0));
+        EventManager.Send(new BonusMenuAbilityBuyedEvent(button.Type));
+        range.Game.Press(range.Game.PointOf(button));
+        range.Game.MoveTo(field);
+        Assert.Single(range.Units.SupportAreasActive);
+
+        range.Tile(1).AddComponent(new TutorPointActivator()).Show();
+        range.Game.Release(field);
 
         Assert.Equal((true, 1), (button.IsReady, button.Count));
         Assert.Empty(range.Units.SupportAreasActive);

@@ -118,6 +118,24 @@ public sealed class TowerParametersTests
         Assert.Equal(15, gun.Parameters.Damage);
     }
 
+    [Theory]
+    [InlineData("gun_1", "gas_1")]
+    [InlineData("gas_1", "gun_1")]
+    public void A_link_made_while_a_tile_slides_away_is_gone_when_it_comes_to_rest(string fixedId, string slidingId)
+    {
+        using var range = new FiringRange(AbilityTypes.DamageArea);
+        range.Game.Tap(range.Game.Find<TileTowerHandling>());
+        range.Game.Run(0.1f);
+        TowerController[] towers = [range.Build(fixedId), range.Build(slidingId, tile: 3)];
+        var (gun, gas) = (towers.OfType<MachineGunTower>().Single(), towers.OfType<AreaTower>().Single());
+        Assert.Equal(15, gun.Parameters.Damage);
+
+        range.Game.Run(5);
+
+        Assert.Equal(10, gun.Parameters.Damage);
+        Assert.Equal([gas], gas.Parameters.AuraTowers);
+    }
+
     [Fact]
     public void A_wider_aura_shows_in_the_stats_and_a_gas_tower_stands_in_its_own()
     {
