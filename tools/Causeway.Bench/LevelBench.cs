@@ -9,60 +9,69 @@ using Causeway.Headless;
 namespace Causeway.Bench;
 
 /// <summary>
-/// The frame rate that the window holds in the last level of each landscape, in its most crowded wave and with a tower
-/// on every tile. The slowest of them is the figure.
+/// The frame rate that the window holds in the last level of each landscape, with its most crowded wave on the road and
+/// a tower on every tile. The slowest of them is the figure. A moving camera costs more, so it has figures of its own.
 /// </summary>
 internal static class LevelBench
 {
     private const int TowerTier = 2;
     private const int SecondsIntoTheWave = 8;
-    private const int WarmUpFrames = 60;
-    private const int Frames = 240;
+    private const int WarmUpFrames = 45;
+    private const int Frames = 150;
+    private const float PanStep = 0.01f;
 
     public static void Run()
     {
         using var game = Veteran.Start(new HeadlessSetup());
-        ScriptedWindow.Run(game, _ => Script(game));
+        ScriptedWindow.Run(game, window => Script(window, game));
     }
 
-    private static IEnumerable Script(HeadlessGame game)
+    private static IEnumerable Script(ScriptedWindow window, HeadlessGame game)
     {
-        List<double> rates = [];
+        List<(bool IsPanning, double Rate, double Cost)> results = [];
         foreach (var level in game.Content.Levels.Levels.Reverse().DistinctBy(level => level.Layout.Landscape))
         {
             Stage(game, level);
-            for (var frame = 0; frame < WarmUpFrames; frame++)
+            for (var frame = 0; frame < WarmUpFrames || window.Textures.IsLoading; frame++)
                 yield return null;
 
-            var (clock, used) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
-            for (var frame = 0; frame < Frames; frame++)
-                yield return null;
+            foreach (var isPanning in (bool[])[false, true])
+            {
+                var (clock, used) = (Stopwatch.StartNew(), Environment.CpuUsage.TotalTime);
+                for (var frame = 0; frame < Frames; frame++)
+                {
+                    if (isPanning)
+                        game.App.Camera!.Center += Vector2.UnitX * PanStep;
+                    yield return null;
+                }
 
-            var name = level.Layout.Landscape.ToString().ToLowerInvariant();
-            rates.Add(Frames / clock.Elapsed.TotalSeconds);
-            Figures.Print($"{name}_fps", rates[^1]);
-            Figures.Print(
-                $"{name}_cpu_ms_per_frame",
-                (Environment.CpuUsage.TotalTime - used).TotalMilliseconds / Frames
-            );
+                var cost = (Environment.CpuUsage.TotalTime - used).TotalMilliseconds / Frames;
+                results.Add((isPanning, Frames / clock.Elapsed.TotalSeconds, cost));
+            }
         }
-        Figures.Print("late_level_fps", rates.Min());
+
+        foreach (var alike in results.GroupBy(result => result.IsPanning ? "late_level_panning" : "late_level"))
+        {
+            Figures.Print($"{alike.Key}_fps", alike.Min(result => result.Rate));
+            Figures.Print($"{alike.Key}_cpu_ms_per_frame", alike.Max(result => result.Cost));
+        }
     }
 
     private static void Stage(HeadlessGame game, EnemyLevelDatabaseSettings level)
     {
         game.LoadLevel(level);
+        game.Tap("hud.start");
         var (battle, lines) = (game.Get<BattleManager>(), game.Content.Towers.Groups);
+        var busiest = level.Waves.Index().MaxBy(wave => wave.Item.Lines.Sum(line => line.Count)).Index;
+        while (battle.CurrentWave < busiest)
+            battle.StartWaveForce();
+        game.Run(SecondsIntoTheWave);
+
+        // Only now, or they would stop the whole wave at the gate.
         foreach (var (index, tile) in game.Get<TilesTowerContainer>().Tiles.Index())
         {
             var tower = lines[index % lines.Count].Towers[TowerTier].Parameters.HashCode;
             tile.SetTower(game.Get<UnitsContainer>().CreateTower(tower, tile, 0, false, 0, -1));
         }
-
-        game.Tap("hud.start");
-        var busiest = level.Waves.Index().MaxBy(wave => wave.Item.Lines.Sum(line => line.Count)).Index;
-        while (battle.CurrentWave < busiest)
-            battle.StartWaveForce();
-        game.Run(SecondsIntoTheWave);
     }
 }

@@ -7,7 +7,10 @@ using Size = System.Drawing.Size;
 
 namespace Causeway.Desktop.Rendering;
 
-/// <summary>Draws the engine's list with one upload of vertices and one call for each batch.</summary>
+/// <summary>
+/// Draws the engine's list with one upload of vertices and one call for each batch. Without a GPU a frame costs what
+/// it fills, and two thirds of that is ground and roads, so the <see cref="StillPart"/> is drawn once and then copied.
+/// </summary>
 internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textures) : IDisposable
 {
     private const int FewestQuads = 2048;
@@ -33,6 +36,9 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
 
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly SpriteEffect _effect = new(device);
+    private readonly StillPart _still = new();
+    private RenderTarget2D? _kept;
+    private int _keptQuads;
     private Vertex[] _vertices = [];
     private DynamicVertexBuffer? _vertexBuffer;
     private IndexBuffer? _indexBuffer;
@@ -41,33 +47,22 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     public void Draw(DrawList list, Size window, Rect viewport)
     {
         textures.Refresh();
+        _still.Watch(list.Quads, list.Batches);
+        var area = ToPixels(viewport.Min, viewport.Max);
+        Upload(list.Quads, viewport.Size);
+        KeepStillPart(list, area);
 
         // MonoGame measures from the bottom of what it believes the window to be, and learns of a new size late.
         var surface = device.PresentationParameters;
         (surface.BackBufferWidth, surface.BackBufferHeight) = (window.Width, window.Height);
         device.Viewport = new Viewport(0, 0, window.Width, window.Height);
-        device.Clear(ClearOptions.Target, Microsoft.Xna.Framework.Color.Black, 0, 0);
-        if (list.Quads.IsEmpty)
-            return;
-
-        Upload(list.Quads);
-        device.Viewport = new Viewport(ToPixels(viewport.Min, viewport.Max));
-        device.BlendState = BlendState.AlphaBlend;
-        device.DepthStencilState = DepthStencilState.None;
-        device.RasterizerState = _clipped;
-        device.SamplerStates[0] = Sampler;
-        _effect.CurrentTechnique.Passes[0].Apply();
-
-        foreach (var batch in list.Batches)
+        Begin(area);
+        if (_keptQuads > 0)
         {
-            var clip = ToPixels(viewport.Min + batch.Clip.Min, viewport.Min + batch.Clip.Max);
-            if (clip.Width <= 0 || clip.Height <= 0)
-                continue;
-
-            device.ScissorRectangle = clip;
-            device.Textures[0] = textures.Get(batch.Texture);
-            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.First * 6, batch.Count * 2);
+            (device.BlendState, device.SamplerStates[0]) = (BlendState.Opaque, SamplerState.PointClamp);
+            Draw(_kept!, area, first: list.Quads.Length, count: 1);
         }
+        Draw(list, _keptQuads, list.Quads.Length, viewport.Min);
     }
 
     public void Dispose()
@@ -75,6 +70,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         textures.Dispose();
         _vertexBuffer?.Dispose();
         _indexBuffer?.Dispose();
+        _kept?.Dispose();
         _effect.Dispose();
     }
 
@@ -84,14 +80,78 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         return new Rectangle((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y);
     }
 
-    private void Upload(ReadOnlySpan<Quad> quads)
+    /// <summary>Draws the still part anew into its own picture, if it is no longer what that shows.</summary>
+    private void KeepStillPart(DrawList list, Rectangle area)
     {
-        var corners = MemoryMarshal.Cast<Quad, Vertex>(quads);
-        if (corners.Length > _vertices.Length)
-            MakeRoomFor(Math.Max(FewestQuads, quads.Length * 2));
+        if (_kept?.Bounds.Size != area.Size)
+        {
+            _kept?.Dispose();
+            (_kept, _keptQuads) = (new RenderTarget2D(device, area.Width, area.Height), 0);
+        }
 
-        corners.CopyTo(_vertices);
-        _vertexBuffer!.SetData(_vertices, 0, corners.Length, SetDataOptions.Discard);
+        (var before, _keptQuads) = (_keptQuads, _still.Count);
+        if (_keptQuads == before || _keptQuads == 0)
+            return;
+
+        device.SetRenderTarget(_kept);
+        Begin(_kept.Bounds);
+        Draw(list, 0, _keptQuads, Vector2.Zero);
+        device.SetRenderTarget(null);
+    }
+
+    private void Begin(Rectangle area)
+    {
+        device.Clear(ClearOptions.Target, Microsoft.Xna.Framework.Color.Black, 0, 0);
+        device.Viewport = new Viewport(area);
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = _clipped;
+        _effect.CurrentTechnique.Passes[0].Apply();
+    }
+
+    /// <summary>Draws the quads from one index up to, not including, another.</summary>
+    private void Draw(DrawList list, int from, int to, Vector2 origin)
+    {
+        (device.BlendState, device.SamplerStates[0]) = (BlendState.AlphaBlend, Sampler);
+        foreach (var batch in list.Batches)
+        {
+            var (first, end) = (Math.Max(batch.First, from), Math.Min(batch.First + batch.Count, to));
+            var clip = ToPixels(origin + batch.Clip.Min, origin + batch.Clip.Max);
+            if (end > first && clip is { Width: > 0, Height: > 0 })
+                Draw(textures.Get(batch.Texture), clip, first, end - first);
+        }
+    }
+
+    private void Draw(Texture2D texture, Rectangle clip, int first, int count)
+    {
+        device.ScissorRectangle = clip;
+        device.Textures[0] = texture;
+        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, first * 6, count * 2);
+    }
+
+    /// <summary>Uploads the quads and after them one more, which covers the picture.</summary>
+    private void Upload(ReadOnlySpan<Quad> quads, Vector2 size)
+    {
+        var count = quads.Length + 1;
+        if (count * 4 > _vertices.Length)
+            MakeRoomFor(Math.Max(FewestQuads, count * 2));
+
+        var room = MemoryMarshal.Cast<Vertex, Quad>(_vertices.AsSpan());
+        quads.CopyTo(room);
+        room[quads.Length] = Quad.Of(
+            default,
+            size with
+            {
+                Y = 0,
+            },
+            size,
+            size with
+            {
+                X = 0,
+            },
+            new(0, 0, 1, 1),
+            uint.MaxValue
+        );
+        _vertexBuffer!.SetData(_vertices, 0, count * 4, SetDataOptions.Discard);
         device.SetVertexBuffer(_vertexBuffer);
         device.Indices = _indexBuffer;
     }
