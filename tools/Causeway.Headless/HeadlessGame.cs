@@ -16,8 +16,6 @@ public partial class HeadlessGame : IDisposable
 {
     public const int FramesPerSecond = 60;
 
-    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / FramesPerSecond);
-
     private bool _isShutDown;
 
     /// <summary>Starts the game; no frame has run yet.</summary>
@@ -77,15 +75,7 @@ public partial class HeadlessGame : IDisposable
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
-        {
-            Setup.Clock.Advance(FrameTime);
-            App.Frame(1f / FramesPerSecond);
-            foreach (var command in App.Mixer.Commands)
-            {
-                if (command.Kind == SoundCommand.Kinds.Start)
-                    Sounds.Add(command.Clip.Name!);
-            }
-        }
+            RunFrame(1.0 / FramesPerSecond);
     }
 
     /// <summary>Steps through so many seconds of real time.</summary>
@@ -126,5 +116,16 @@ public partial class HeadlessGame : IDisposable
         if (!_isShutDown)
             App.Shutdown();
         _isShutDown = true;
+    }
+
+    protected virtual void RunFrame(double seconds)
+    {
+        Setup.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        App.Frame((float)seconds);
+        foreach (var command in App.Mixer.Commands)
+        {
+            if (command.Kind == SoundCommand.Kinds.Start)
+                Sounds.Add(command.Clip.Name!);
+        }
     }
 }

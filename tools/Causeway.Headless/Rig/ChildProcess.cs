@@ -63,11 +63,14 @@ public sealed class ChildProcess : IDisposable
         kill.WaitForExit();
     }
 
+    /// <summary>Ends it at once, with no chance to finish what it is doing.</summary>
+    public void Kill() => _process.Kill();
+
     public override string ToString() => string.Join('\n', Errors);
 
     public void Dispose()
     {
-        _process.Kill();
+        Kill();
         _process.WaitForExit(Patience.Limit);
         _process.Dispose();
     }

@@ -3,6 +3,7 @@ using Causeway.Game.Core.Progress;
 using Causeway.Game.Core.Saving;
 using Causeway.Game.Meta.Shop;
 using Causeway.Game.Tests.Services;
+using Causeway.Headless;
 using Causeway.Platform.Store;
 
 namespace Causeway.Game.Tests.Meta.Shop;

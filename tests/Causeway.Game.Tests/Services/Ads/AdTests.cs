@@ -3,6 +3,7 @@ using Causeway.Game.Core.Saving;
 using Causeway.Game.Services.Ads;
 using Causeway.Game.Services.Screens;
 using Causeway.Game.Tests.Meta.Shop;
+using Causeway.Headless;
 using Causeway.Platform.Ads;
 
 namespace Causeway.Game.Tests.Services.Ads;

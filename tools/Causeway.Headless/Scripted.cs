@@ -2,7 +2,7 @@ using Causeway.Platform.Ads;
 using Causeway.Platform.Cloud;
 using Causeway.Platform.Store;
 
-namespace Causeway.Game.Tests.Services;
+namespace Causeway.Headless;
 
 /// <summary>Providers that note what they are asked, and answer only when and as a test says.</summary>
 public static class Scripted
@@ -57,10 +57,11 @@ public static class Scripted
 
         public bool IsReady { get; private set; }
         public int Loads { get; private set; }
+        public int Shows { get; private set; }
 
         public void Load() => Loads++;
 
-        public void Show() => IsReady = false;
+        public void Show() => (IsReady, Shows) = (false, Shows + 1);
 
         public void Say(AdEventKind kind)
         {
@@ -78,9 +79,9 @@ public static class Scripted
         public void Open(string name, Action<SavedGameRequestStatus, SavedGame?> answered) => Opened.Add(answered);
 
         public void Commit(SavedGame game, byte[] bytes, Action<SavedGameRequestStatus, SavedGame?> answered) =>
-            Assert.Fail("Nothing was to be written.");
+            throw new InvalidOperationException("Nothing was to be written.");
 
         public void Read(SavedGame game, Action<SavedGameRequestStatus, byte[]?> answered) =>
-            Assert.Fail("Nothing was to be read.");
+            throw new InvalidOperationException("Nothing was to be read.");
     }
 }

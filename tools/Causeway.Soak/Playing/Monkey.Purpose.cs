@@ -1,0 +1,137 @@
+using Causeway.Engine.Graphics;
+using Causeway.Engine.UI;
+using Causeway.Game.Battle.Flow;
+using Causeway.Game.Battle.Popups;
+using Causeway.Game.Battle.Tiles;
+using Causeway.Game.Battle.TowerMenus;
+using Causeway.Game.Core.Progress;
+using Causeway.Game.Core.Tutorial;
+using Causeway.Game.Meta.Settings;
+using Causeway.Game.Meta.Tutorial;
+using Causeway.Game.Services.Screens;
+
+namespace Causeway.Soak.Playing;
+
+internal sealed partial class Monkey
+{
+    private const double PurposefulFrameSeconds = 1.0 / 30;
+
+    /// <summary>Longer than a slow provider takes to answer, or an enemy to walk the longest road.</summary>
+    private const int PatienceFrames = 4500;
+
+    /// <summary>Changes whenever the player gets anywhere.</summary>
+    private object Progress =>
+        (
+            Game.App.Scenes.Active,
+            Game.IsSceneReady ? Game.Get<TutorialManager>().CurrentStep : default,
+            Game.Battle is { } battle ? (battle.BattleState, battle.CurrentWave, battle.Lives, battle.Money) : default
+        );
+
+    /// <summary>Goes for the next battle and fights it. However late it is, it does not stop while getting nowhere.</summary>
+    private void PlayToWin(int untilFrame)
+    {
+        _trial.Tell("-- playing to win");
+        Game.FrameSeconds = PurposefulFrameSeconds;
+        do
+        {
+            var before = Progress;
+            Persist(MoveOn, () => !Progress.Equals(before), "No way on");
+        } while (_frames < untilFrame);
+    }
+
+    /// <summary>Gets from wherever the game is to the question whether to quit, and answers it.</summary>
+    private void FindTheWayOut()
+    {
+        _trial.Tell("-- leaving");
+        Game.FrameSeconds = PurposefulFrameSeconds;
+        Persist(Leave, () => Game.App.IsQuitRequested, "No way out");
+        _trial.Count("events", "way out found");
+        Restart(isKilled: false);
+    }
+
+    private void Persist(Action attempt, Func<bool> isDone, string complaint)
+    {
+        for (var limit = _frames + PatienceFrames; !isDone(); Game.Idle(12))
+        {
+            if (_frames > limit)
+                throw new Fault($"{complaint} {Game.Whereabouts} at {Progress}: {string.Join(" | ", Game.Texts())}");
+            if (Game.IsSceneReady)
+                attempt();
+        }
+    }
+
+    private void Leave()
+    {
+        if (Game.TopPopup is ExitGamePopup)
+            Game.TryTap("common.yes");
+        else if (Game.TopPopup is GameMenu or LoseMenu)
+            Game.TryTap("battle.exit");
+        else
+            GetPastPopup();
+    }
+
+    private void GetPastPopup()
+    {
+        switch (Game.TopPopup)
+        {
+            case TutorBigMessage:
+                Game.Tap(Screen.Layout.Center);
+                break;
+            case WinMenu:
+                Game.TryTap("battle.continue");
+                break;
+            case LoseMenu:
+                Game.TryTap(_trial.Pick("lose.fight_on", "battle.exit", "battle.restart"));
+                break;
+            case AdCard when !_trial.OneIn(20):
+                break;
+            default:
+                Escape();
+                break;
+        }
+    }
+
+    private void MoveOn()
+    {
+        // A win or a defeat is a rare chance for the frenzy, and so is whatever greets the player afterwards.
+        if (Game.TopPopup is not (null or TutorBigMessage or AdCard) && _trial.OneIn(3))
+            HammerAControl();
+        else if (Game.TopPopup is not null)
+            GetPastPopup();
+        else if (Game.All<TutorPoint>() is [var pointer, ..])
+            Game.TryTap(pointer.Target);
+        else if (Game.Battle is { } battle)
+            Fight(battle);
+        else if (!Game.Get<PlayerManager>().HasEnergy() && _trial.OneIn(3))
+            Minimise();
+        else if (!Game.TryTap("levels.play"))
+            Escape();
+        else if (_trial.OneIn(4))
+            Game.Wheel(Screen.Layout.Center, 1);
+
+        if (Game.App.IsQuitRequested)
+            Restart(isKilled: false);
+    }
+
+    private void Fight(BattleManager battle)
+    {
+        if (battle.BattleState == BattleState.BattleLoad)
+            Game.TryTap("hud.start");
+        foreach (var toggle in Game.All<Toggle>().Where(toggle => toggle is { Name: "play" or "fast", IsOn: false }))
+            Game.TryTap(toggle);
+
+        var tiles = Game.Get<TilesTowerContainer>().Tiles;
+        if (Game.TryTap(_trial.Pick(tiles)))
+        {
+            Game.Idle(12);
+            _ = _trial.Shuffled(Game.All<TowerButton>()).Any(Game.TryTap);
+        }
+        else
+        {
+            Game.Wheel(Screen.Layout.Center, -3);
+        }
+        if (Game.TopPopup is null)
+            Game.TryTap("close");
+        Game.Idle(_trial.Below(80));
+    }
+}
