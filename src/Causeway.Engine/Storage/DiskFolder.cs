@@ -67,13 +67,18 @@ public sealed class DiskFolder(string root) : IFolder
             Guard(() => File.Delete(Locate(path)));
     }
 
-    /// <summary>Claims the folder for this game until the result is disposed or the process ends.</summary>
+    /// <summary>
+    /// Claims the folder for this game until the result is disposed or the process ends, and clears away what a game
+    /// that was killed left half written.
+    /// </summary>
     /// <exception cref="IOException">Another game has it, or it cannot be written to. The message says which.</exception>
     public IDisposable Lock()
     {
         try
         {
-            return OpenForWriting(Locate("lock"), FileMode.OpenOrCreate, FileShare.None);
+            var claim = OpenForWriting(Locate("lock"), FileMode.OpenOrCreate, FileShare.None);
+            DeleteUnfinishedWrites();
+            return claim;
         }
         catch (IOException error)
         {
@@ -83,6 +88,19 @@ public sealed class DiskFolder(string root) : IFolder
                     : $"The data folder {Root} cannot be used: {error.Message}",
                 error
             );
+        }
+    }
+
+    private void DeleteUnfinishedWrites()
+    {
+        try
+        {
+            foreach (var file in Directory.GetFiles(Root, "*.json.*.tmp"))
+                File.Delete(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // They only take up room, which is no reason not to start.
         }
     }
 

@@ -35,6 +35,23 @@ public sealed class SaveData
         return false;
     }
 
+    /// <summary>Reads a fresh copy of a list. A damaged item costs only itself; no list at all reads as empty.</summary>
+    public List<T> GetList<T>(string key)
+    {
+        if (!_values.TryGetValue(key, out var json) || json.ValueKind != JsonValueKind.Array)
+            return [];
+
+        var items = new List<T>();
+        foreach (var item in json.EnumerateArray())
+        {
+            if (TryConvert<T>(item, out var value))
+                items.Add(value);
+            else if (_reportedKeys.Add(key))
+                _log.Warning("An item of the saved {Key} is no {Type} and is ignored", key, typeof(T).Name);
+        }
+        return items;
+    }
+
     /// <summary>Gives null for bytes that are not a save file.</summary>
     internal static SaveData? Parse(ReadOnlySpan<byte> bytes, ILogger log)
     {

@@ -39,6 +39,9 @@ public sealed class SaveFile
     /// <inheritdoc cref="SaveData.TryGet"/>
     public bool TryGet<T>(string key, [MaybeNullWhen(false)] out T value) => _data.TryGet(key, out value);
 
+    /// <inheritdoc cref="SaveData.GetList"/>
+    public List<T> GetList<T>(string key) => _data.GetList<T>(key);
+
     /// <summary>Stores a copy of the value as it is now.</summary>
     public void Set<T>(string key, T value) => _isChanged |= _data.Set(key, value);
 

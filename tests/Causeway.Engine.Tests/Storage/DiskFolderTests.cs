@@ -34,6 +34,17 @@ public sealed class DiskFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_start_clears_away_a_killed_games_half_written_file_but_not_those_in_a_shared_folder()
+    {
+        foreach (var file in (string[])["save.json", "save.json.77.tmp", "cloud/records.json.78.tmp"])
+            _folder.WriteText(file, "{");
+
+        _folder.Lock().Dispose();
+
+        Assert.Equal(["cloud/records.json.78.tmp", "lock", "save.json"], _folder.List(""));
+    }
+
+    [Fact]
     public void A_second_game_is_refused_until_the_first_has_left()
     {
         using (_folder.Lock())

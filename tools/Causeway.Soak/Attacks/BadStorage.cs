@@ -60,7 +60,10 @@ internal sealed class BadStorage() : Attack("storage", trials: 12, shortTrials: 
         spoil(false);
         if (opens)
             game.SaveOnce();
-        else if (game.Process.WaitForExit() == 0 || !$"{game.Process}".StartsWith("The data folder", StringComparison.Ordinal))
+        else if (
+            game.Process.WaitForExit() == 0
+            || !$"{game.Process}".StartsWith("The data folder", StringComparison.Ordinal)
+        )
             throw new Fault($"The game neither started nor said why not. {game.Process}");
         trial.Count("the real program", opens ? "played on, and saved once it could" : "said why it could not start");
     }

@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Causeway.Engine.Storage;
+using Causeway.Game.Battle.Flow;
 using Causeway.Game.Core.Lab;
 using Causeway.Game.Core.Progress;
 using Causeway.Game.Core.Saving;
@@ -15,7 +16,7 @@ namespace Causeway.Soak.Attacks;
 internal sealed class DamagedFiles() : Attack("damage", trials: 1000, shortTrials: 24)
 {
     private const int FramesBefore = 3000;
-    private const int FramesAfter = 600;
+    private const int FramesAfter = 300;
     private const string CloudCopy = "Test_0.save";
 
     private static readonly string[] Targets =
@@ -70,6 +71,12 @@ internal sealed class DamagedFiles() : Attack("damage", trials: 1000, shortTrial
         if (name == CloudCopy)
             monkey.Game.TryTap("cloud.load");
         monkey.Play(FramesAfter);
+
+        // Much that is saved is first read in a battle.
+        if (name is SaveFile.FileName or CloudCopy)
+            monkey.PlayUntil(() =>
+                monkey.Game.Battle is { CurrentWave: > 0 } or { BattleState: BattleState.BattleLose }
+            );
     }
 
     private static HeadlessSetup PlayOn(Trial trial)

@@ -71,7 +71,8 @@ internal sealed class RealGame : IDisposable
         var toggle = Twin.All<DifficultyToggle>()[wanted - Difficulty.Easy].Node;
         ClickUntil(toggle, () => SavedDifficulty() == wanted);
 
-        Difficulty SavedDifficulty() => Saved(_installation.Data).TryGet(Saver.DIFFICULTY, out Difficulty saved) ? saved : default;
+        Difficulty SavedDifficulty() =>
+            Saved(_installation.Data).TryGet(Saver.DIFFICULTY, out Difficulty saved) ? saved : default;
     }
 
     /// <summary>Clicks in both games.</summary>

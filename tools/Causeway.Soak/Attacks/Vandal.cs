@@ -16,7 +16,18 @@ internal sealed class Vandal(Trial trial)
             .Select(key => (string)key.GetRawConstantValue()!),
     ];
 
-    private static readonly string[] OtherTypes = ["null", "true", "7", "0.5", "\"seven\"", "[]", "{}", "[[1]]", "[{}]"];
+    private static readonly string[] OtherTypes =
+    [
+        "null",
+        "true",
+        "7",
+        "0.5",
+        "\"seven\"",
+        "[]",
+        "{}",
+        "[[1]]",
+        "[{}]",
+    ];
 
     private static readonly string[] OddNumbers =
     [

@@ -94,7 +94,8 @@ internal sealed class Ledger(Trial trial) : IAnalytics
         };
         Fault.Unless(isEarned, $"{source} paid {amount} that was not due, {_game.Whereabouts}.");
 
-        bool IsFirstOn(object occasion) => _lastOccasions.GetValueOrDefault(source) != (_lastOccasions[source] = occasion);
+        bool IsFirstOn(object occasion) =>
+            _lastOccasions.GetValueOrDefault(source) != (_lastOccasions[source] = occasion);
 
         bool IsFirstIn(TimeSpan period)
         {

@@ -6,7 +6,17 @@ namespace Causeway.Soak.Playing;
 
 internal sealed partial class Monkey
 {
-    private static readonly string[] Names = ["Ada", "", "   ", "{0}{", "<b>", "مرحبا 12", "😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀", "\ud83d"];
+    private static readonly string[] Names =
+    [
+        "Ada",
+        "",
+        "   ",
+        "{0}{",
+        "<b>",
+        "مرحبا 12",
+        "😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀😀",
+        "\ud83d",
+    ];
 
     /// <summary>Each whim as many times over as it is likely.</summary>
     private Action[] Whims =>
@@ -34,11 +44,12 @@ internal sealed partial class Monkey
             _trial.Pick(Whims)();
             if (Game.App.IsQuitRequested)
                 Restart(isKilled: false);
-            Game.Idle(_trial.Pick(0, 0, 1, 3, 8, 20, 40));
+            Game.Idle(_trial.Pick(0, 0, 0, 1, 1, 3, 8, 20));
         }
     }
 
-    private Vector2 AnyPoint() => Screen.Layout.Size * new Vector2(_trial.Between(-0.1f, 1.1f), _trial.Between(-0.1f, 1.1f));
+    private Vector2 AnyPoint() =>
+        Screen.Layout.Size * new Vector2(_trial.Between(-0.1f, 1.1f), _trial.Between(-0.1f, 1.1f));
 
     private Vector2 Aim(string what)
     {

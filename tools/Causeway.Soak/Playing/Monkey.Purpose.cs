@@ -19,6 +19,9 @@ internal sealed partial class Monkey
     /// <summary>Longer than a slow provider takes to answer, or an enemy to walk the longest road.</summary>
     private const int PatienceFrames = 4500;
 
+    /// <summary>Builds nothing, and so loses.</summary>
+    private bool _isCareless;
+
     /// <summary>Changes whenever the player gets anywhere.</summary>
     private object Progress =>
         (
@@ -31,12 +34,19 @@ internal sealed partial class Monkey
     private void PlayToWin(int untilFrame)
     {
         _trial.Tell("-- playing to win");
-        Game.FrameSeconds = PurposefulFrameSeconds;
+        (Game.FrameSeconds, _isCareless) = (PurposefulFrameSeconds, _trial.OneIn(3));
         do
         {
             var before = Progress;
             Persist(MoveOn, () => !Progress.Equals(before), "No way on");
         } while (_frames < untilFrame);
+    }
+
+    /// <summary>Plays to win until something holds.</summary>
+    public void PlayUntil(Func<bool> condition)
+    {
+        while (!condition())
+            PlayToWin(_frames);
     }
 
     /// <summary>Gets from wherever the game is to the question whether to quit, and answers it.</summary>
@@ -94,8 +104,10 @@ internal sealed partial class Monkey
     private void MoveOn()
     {
         // A win or a defeat is a rare chance for the frenzy, and so is whatever greets the player afterwards.
-        if (Game.TopPopup is not (null or TutorBigMessage or AdCard) && _trial.OneIn(3))
-            HammerAControl();
+        if (Game.TopPopup is not (null or TutorBigMessage or AdCard) && !_trial.OneIn(4))
+            _trial.Pick<Action>(TapAControl, HammerAControl, HoldAControl)();
+        else if (_trial.OneIn(10))
+            _trial.Pick(Whims)();
         else if (Game.TopPopup is not null)
             GetPastPopup();
         else if (Game.All<TutorPoint>() is [var pointer, ..])
@@ -119,6 +131,13 @@ internal sealed partial class Monkey
             Game.TryTap("hud.start");
         foreach (var toggle in Game.All<Toggle>().Where(toggle => toggle is { Name: "play" or "fast", IsOn: false }))
             Game.TryTap(toggle);
+
+        if (_isCareless)
+        {
+            _ = Game.TryTap("hud.start_now") || Game.TryTap("hud.call_early");
+            Game.Idle(_trial.Below(60));
+            return;
+        }
 
         var tiles = Game.Get<TilesTowerContainer>().Tiles;
         if (Game.TryTap(_trial.Pick(tiles)))

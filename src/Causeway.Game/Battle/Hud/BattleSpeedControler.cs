@@ -57,7 +57,8 @@ public sealed partial class BattleSpeedControler : View
     protected override void OnCreate()
     {
         _acselerationScale = _gameDatabase.NormalTimeScale;
-        AcselerationScaleMax = Saver.Load(Saver.GAME_ACS_MAX_VALUE, _gameDatabase.AcselerationTimeScale);
+        var saved = Saver.Load<float>(Saver.GAME_ACS_MAX_VALUE);
+        AcselerationScaleMax = saved > 0 ? saved : _gameDatabase.AcselerationTimeScale;
         _play.ValueChanged += OnPlay;
         _acs.ValueChanged += OnAcseleration;
         _startWave.Clicked += StartWave;

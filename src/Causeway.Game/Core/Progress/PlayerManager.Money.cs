@@ -37,7 +37,7 @@ public sealed partial class PlayerManager
 
     public void OnResetEnergyBuyed(int price) => ChangeMoney(-price, "OnResetEnergyBuyed");
 
-    public void AddMoneyByCheats(int value) => Money += value;
+    public void AddMoneyByCheats(int value) => Money = Sum(Money, value);
 
     public bool IsEnoughMoney(int price) => Money >= price;
 
@@ -62,7 +62,7 @@ public sealed partial class PlayerManager
 
     private void ChangeMoney(int amount, string source)
     {
-        Money += amount;
+        Money = Sum(Money, amount);
         _analyticsManager.PlayerMoney(amount, source);
     }
 }

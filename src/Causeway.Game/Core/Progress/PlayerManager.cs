@@ -71,9 +71,9 @@ public sealed partial class PlayerManager : Node
     /// <param name="isNewLevel">The first win of a normal level, which raises the player level.</param>
     public void OnBattleWin(int money, bool isNewLevel)
     {
-        Money += money;
+        Money = Sum(Money, money);
         if (isNewLevel)
-            Level++;
+            Level = Sum(Level, 1);
         if (!Saver.TryLoad<int>(Saver.APP_REVIEW_PLAYER_LEVEL, out _))
             Saver.Save(Saver.APP_REVIEW_PLAYER_LEVEL, _gameDatabase.AppReviewMinPlayerLevel);
         if (_tutorialManager.IsComplite())
@@ -82,7 +82,7 @@ public sealed partial class PlayerManager : Node
         IsWinAtThisSession = true;
     }
 
-    public void OnIapBonusLevel(int value) => Level += value;
+    public void OnIapBonusLevel(int value) => Level = Sum(Level, value);
 
     public void AddLevelByCheats(int value) => Level += value;
 
@@ -121,10 +121,15 @@ public sealed partial class PlayerManager : Node
         EventManager.Detach<CloudSaveLoadedEvent>(Init);
     }
 
+    // A saved amount may be so large that a reward would wrap it round into a debt.
+    private static int Sum(int amount, int change) => int.CreateSaturating((long)amount + change);
+
     private void Init()
     {
         Money = Saver.Load(Saver.PLAYER_MONEY, _gameDatabase.MoneyBase);
-        Level = Saver.Load<int>(Saver.PLAYER_LEVEL);
+
+        // Below 0 not even the first tower could be built.
+        Level = Math.Max(0, Saver.Load<int>(Saver.PLAYER_LEVEL));
         LoadDifficulty();
         _labUpdatesManager.Init();
         EnergyTotal = _gameDatabase.EnergyBase + (_labUpdatesManager.GetEnergyUpdates()?.Sum(EnergyOf) ?? 0);
@@ -142,7 +147,7 @@ public sealed partial class PlayerManager : Node
 
     private void OnBuyIap(BuyIapEvent evt)
     {
-        Money += evt.Iap.Money;
+        Money = Sum(Money, evt.Iap.Money);
         _googlePlayManager.SaveData();
         _analyticsManager.PlayerMoney(evt.Iap.Money, evt.Iap.Id);
     }

@@ -26,7 +26,7 @@ public static partial class Saver
     public static T Load<T>(string key, T whenAbsent) => TryLoad<T>(key, out var value) ? value : whenAbsent;
 
     /// <summary>A fresh copy of the stored list; empty when there is none.</summary>
-    public static List<T> LoadList<T>(string key) => Load<List<T>>(key) ?? [];
+    public static List<T> LoadList<T>(string key) => Store.GetList<T>(key);
 
     /// <summary>Unlike <see cref="KeyExists"/>, counts a value of another type as absent.</summary>
     public static bool TryLoad<T>(string key, [MaybeNullWhen(false)] out T value) => Store.TryGet(key, out value);

@@ -51,8 +51,11 @@ public sealed partial class SceneSwitchManager : Node
 
     public bool IsMainMenuScene() => App.Scenes.Active?.Path == ScenePaths.MainMenu;
 
-    public void LoadFirstScene(Action? onComplite = null) =>
+    public void LoadFirstScene(Action? onComplite = null)
+    {
+        Level = null;
         Switch(0, () => LoadSceneAsync(ScenePaths.Boot), onComplite);
+    }
 
     public void LoadMainMenu(Action? onComplite = null)
     {

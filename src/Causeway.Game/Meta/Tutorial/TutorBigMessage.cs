@@ -1,5 +1,7 @@
 using Causeway.Game.Core.Audio;
+using Causeway.Game.Core.Events;
 using Causeway.Game.Core.Popups;
+using Causeway.Game.Core.Saving;
 using Causeway.Game.Core.Tutorial;
 
 namespace Causeway.Game.Meta.Tutorial;
@@ -83,6 +85,13 @@ public sealed partial class TutorBigMessage : Popup
 
     protected override void OnCreate() => CloseOn(_closeLayer);
 
+    // A cloud copy brings a step of its own, which the end of this message must not move on or overwrite.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        EventManager.Attach<CloudSaveLoadedEvent>(Destroy);
+    }
+
     protected override void OnFrame()
     {
         _time += Time.UnscaledDeltaTime;
@@ -93,6 +102,7 @@ public sealed partial class TutorBigMessage : Popup
     protected override void OnDisable()
     {
         base.OnDisable();
+        EventManager.Detach<CloudSaveLoadedEvent>(Destroy);
         KillSlides();
         _tapTextTween.Kill();
     }

@@ -47,7 +47,9 @@ public sealed partial class AdManager
         switch (ad.Kind)
         {
             case AdEventKind.Rewarded:
-                _rewardAction?.Invoke();
+                // One showing pays once, however often the network says that it has.
+                (var reward, _rewardAction) = (_rewardAction, null);
+                reward?.Invoke();
                 ExcuseNextInterstitial();
                 break;
             case AdEventKind.Closed:

@@ -94,6 +94,21 @@ public sealed class AdTests
         Assert.True(game.Has<ErrorLogController>());
     }
 
+    [Fact]
+    public void A_reward_that_is_reported_twice_is_paid_once()
+    {
+        var ads = new Scripted.Ads();
+        using var game = TestGame.InMenu(ShopFixture.Setup(real => real with { Ads = ads }));
+        ads.Starts[0].Succeed();
+        var paid = 0;
+
+        game.Get<AdManager>().ShowRewarded(() => paid++);
+        ads.Units[AdFormat.Rewarded].Say(AdEventKind.Rewarded);
+        ads.Units[AdFormat.Rewarded].Say(AdEventKind.Rewarded);
+
+        Assert.Equal(1, paid);
+    }
+
     /// <summary>An A for each load that waited for an ad, and a dash for each that did not.</summary>
     private static string LoadLevels(TestGame game, int count) =>
         string.Concat(

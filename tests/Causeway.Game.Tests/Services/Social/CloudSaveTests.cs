@@ -1,8 +1,11 @@
+using Causeway.Engine.Storage;
 using Causeway.Game.Battle.Flow;
 using Causeway.Game.Core.Events;
 using Causeway.Game.Core.Progress;
+using Causeway.Game.Core.Scenes;
 using Causeway.Game.Meta.Cheats;
 using Causeway.Game.Meta.Notices;
+using Causeway.Game.Meta.Tutorial;
 using Causeway.Game.Tests.Meta.Shop;
 using Causeway.Headless;
 using Causeway.Platform.Cloud;
@@ -64,6 +67,22 @@ public sealed class CloudSaveTests
         using var later = away.Restart();
 
         Assert.Equal((7, isOfferedAgain), (later.PlayerMoney, later.Has<CloudSaveLoadPopup>()));
+    }
+
+    [Fact]
+    public void A_copy_taken_while_the_guide_is_speaking_ends_the_tutorial_for_good()
+    {
+        _cloud.WriteText("Test_0.save", "2030-01-01T00:00:00.0000000Z\n" + """{"TUTORIAL_STEP_V2":"Complite"}""");
+        var setup = new HeadlessSetup { Cloud = _cloud };
+        setup.Data.WriteText("profile.json", """{"name":"Ada"}""");
+        using var game = TestGame.Start(setup);
+        Assert.True(game.Has<TutorBigMessage>());
+
+        game.Tap("cloud.load");
+        game.Run(5);
+
+        Assert.Equal(ScenePaths.MainMenu, game.ScenePath);
+        Assert.False(game.Has<TutorBigMessage>());
     }
 
     [Fact]

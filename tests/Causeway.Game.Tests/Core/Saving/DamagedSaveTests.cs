@@ -1,0 +1,44 @@
+using Causeway.Engine.Storage;
+using Causeway.Game.Core.Lab;
+using Causeway.Game.Core.Progress;
+using Causeway.Game.Core.Saving;
+using Causeway.Headless;
+
+namespace Causeway.Game.Tests.Core.Saving;
+
+public sealed class DamagedSaveTests
+{
+    [Fact]
+    public void A_damaged_item_of_a_list_costs_only_itself()
+    {
+        using var game = Start(
+            """
+            "UPDATES_LIST": [1, null, "x", 2],
+            "PLAYER_LEVELS_DATA": [{ "HashCode": 1, "Scores": "x" }, null, { "HashCode": 2, "Scores": 70 }]
+            """
+        );
+
+        Assert.All([1, 2], code => Assert.True(game.Get<LabUpdatesManager>().IsBuyed(code)));
+        Assert.Equal(70, game.Get<PlayerManager>().LoadLevel(2).Scores);
+    }
+
+    [Fact]
+    public void Amounts_out_of_range_leave_the_game_playable()
+    {
+        using var game = Start(""" "PLAYER_MONEY": 2147483647, "PLAYER_LEVEL": -5, "GAME_ACS_MAX_VALUE": 0 """);
+        var player = game.Get<PlayerManager>();
+
+        player.OnDailyReward(100);
+        game.EnterLevel("level_01");
+
+        Assert.Equal((int.MaxValue, 0), (player.Money, player.Level));
+        Assert.Equal(game.Content.Game.AcselerationTimeScale, Saver.Load<float>(Saver.GAME_ACS_MAX_VALUE));
+    }
+
+    private static TestGame Start(string values)
+    {
+        var setup = new HeadlessSetup();
+        setup.Data.WriteText(SaveFile.FileName, $$"""{ "TUTORIAL_STEP_V2": "Complite", {{values}} }""");
+        return TestGame.Start(setup);
+    }
+}
