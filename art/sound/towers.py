@@ -36,10 +36,10 @@ def missile():
 
 
 def laser(hertz, seconds):
-    """A zap that settles into a hum of two beating tones."""
+    """A zap that settles into a hum of two beating tones. The tower fades it out if its beams end sooner."""
     hum = sum(tone(seconds, hertz * ratio, SOFT_SQUARE, (31, 0.012)) for ratio in (1, 1.012)) + tone(seconds, hertz / 2, SAW)
     zap = struck(tone(0.17, (hertz * 6, hertz * 2, hertz), (1, 0.25)))
-    return room(band(mix(zap, 0.24 * swell(hum, 0.15), 0.1 * swell(noise(seconds, 3000), 0.1)), 90, 4000), 0.45, 0.22)
+    return room(band(mix(zap, 0.16 * swell(hum, 0.08 / seconds), 0.1 * swell(noise(0.5, 3000), 0.1)), 90, 4000), 0.45, 0.22)
 
 
 def bubbles(count, seconds):
@@ -79,7 +79,7 @@ SOUNDS = {
     "shot_heavy": (-19, lambda: shotgun(62, 0.42)),
     "rocket": (-22, rocket),
     "missile": (-24, missile),
-    "laser": (-25, lambda: laser(330, 0.45)),
-    "laser_heavy": (-23, lambda: laser(196, 0.6)),
+    "laser": (-25, lambda: laser(330, 2.2)),
+    "laser_heavy": (-23, lambda: laser(196, 2.6)),
     "gas": (-25, gas),
 }

@@ -13,13 +13,18 @@ public static class Trails
             new ParticleSettings
             {
                 Sprites = ["fx/flame"],
-                Rate = 22,
-                Lifetime = 0.55f,
-                Spread = 0.28f,
-                Scatter = 0.2f,
-                Rise = 1.7f,
-                Size = new Curve((0, 0.5f), (0.25f, 0.95f), (1, 0.25f)),
-                Color = new Gradient((0, Tint(0xfff2a8, 0.9f)), (0.4f, Tint(0xff9a2a, 0.9f)), (1, Tint(0xd8321a, 0))),
+                Rate = 24,
+                Lifetime = 0.48f,
+                Spread = 0.36f,
+                Scatter = 0.25f,
+                Rise = 2.3f,
+                Size = new Curve((0, 0.25f), (0.25f, 0.7f), (1, 0.15f)),
+                Color = new Gradient(
+                    (0, Tint(0xfff07a, 0.9f)),
+                    (0.2f, Tint(0xffb81e, 0.85f)),
+                    (0.5f, Tint(0xff5a14, 0.8f)),
+                    (1, Tint(0xb81c10, 0.1f))
+                ),
             }
         );
 
