@@ -86,6 +86,8 @@ public sealed class SupportArea : PooledNode
     /// <returns>Whether the strike is on its way.</returns>
     public bool CallSupport()
     {
+        // A quick flick moves the pointer and lets go within one frame.
+        FollowPointer();
         if (!IsInsideBound)
         {
             Active = false;

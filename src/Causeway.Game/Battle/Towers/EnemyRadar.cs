@@ -53,23 +53,25 @@ public sealed class EnemyRadar(UnitsContainer units, BattleManager battle)
     )
     {
         _enemiesAtRadiusCash.Clear();
-        if (battle.LiveBankControllers.Count > 0)
-            GatherPreferred(areCarriers: true);
-        GatherPreferred(areCarriers: false);
+        var hasBanks = battle.LiveBankControllers.Count > 0;
+        for (var i = 0; hasBanks && i < types.Count && _enemiesAtRadiusCash.Count == 0; i++)
+            GetEnemiesWithPlayerLiveAtRadius(types[i]);
+        for (var i = 0; i < types.Count && _enemiesAtRadiusCash.Count == 0; i++)
+            GetEnemiesAtRadius(types[i]);
         return _enemiesAtRadiusCash;
 
-        void GatherPreferred(bool areCarriers)
+        void GetEnemiesWithPlayerLiveAtRadius(EnemyType type) =>
+            GatherWeakFirst(Carriers(type, DamageType.Ballistic), Carriers(type, DamageType.Energy));
+
+        void GetEnemiesAtRadius(EnemyType type) =>
+            GatherWeakFirst(Live(type, DamageType.Ballistic), Live(type, DamageType.Energy));
+
+        // To universal damage all are weak alike.
+        void GatherWeakFirst(ReadOnlySpan<EnemyController> ballistic, ReadOnlySpan<EnemyController> energy)
         {
-            var (first, second) =
-                damageType == DamageType.Energy
-                    ? (DamageType.Energy, DamageType.Ballistic)
-                    : (DamageType.Ballistic, DamageType.Energy);
-            for (var i = 0; i < types.Count && _enemiesAtRadiusCash.Count == 0; i++)
-            {
-                Gather(areCarriers ? Carriers(types[i], first) : Live(types[i], first), center, radius, except);
-                if (damageType == DamageType.Universal || _enemiesAtRadiusCash.Count == 0)
-                    Gather(areCarriers ? Carriers(types[i], second) : Live(types[i], second), center, radius, except);
-            }
+            Gather(damageType == DamageType.Energy ? energy : ballistic, center, radius, except);
+            if (damageType == DamageType.Universal || _enemiesAtRadiusCash.Count == 0)
+                Gather(damageType == DamageType.Energy ? ballistic : energy, center, radius, except);
         }
     }
 

@@ -75,6 +75,18 @@ public sealed class StrikeTests
     }
 
     [Fact]
+    public void A_flick_lands_the_strike_where_the_button_was_let_go()
+    {
+        using var range = new FiringRange(AbilityTypes.SupportDamage);
+        EventManager.Send(new BonusMenuAbilityBuyedEvent(AbilityTypes.SupportDamage));
+
+        range.Game.Press(range.Game.PointOf(range.Game.Find<SupportButton>()));
+        range.Game.Release(range.Game.PointOf(range.Tile(0)));
+
+        Assert.Equal(0, Assert.Single(range.Units.SupportAreasActive).Position.Length(), tolerance: 0.05f);
+    }
+
+    [Fact]
     public void A_plain_click_on_a_ready_strike_tells_the_player_to_drag_it()
     {
         using var range = new FiringRange(AbilityTypes.SupportDamage);

@@ -56,6 +56,26 @@ public sealed class TowerParametersTests
         Assert.Equal(tower.Template.GetStats(lab), tower.GetStats(lab));
     }
 
+    [Theory]
+    [InlineData("laser_1", 7.5f, 3)]
+    [InlineData("gas_1", 10, 1, AbilityTypes.SpeedInc)]
+    [InlineData("gas_1", 15, 1, AbilityTypes.SpeedArea)]
+    [InlineData("gas_1", 15, 1, AbilityTypes.SpeedArea, AbilityTypes.DamageArea)]
+    [InlineData("gas_1", 22.5f, 1, AbilityTypes.DamageInc, AbilityTypes.DamageArea)]
+    public void The_damage_shown_is_one_beam_at_middling_strength_or_one_whole_burn(
+        string id,
+        float damage,
+        int times,
+        params AbilityTypes[] lab
+    )
+    {
+        using var range = new FiringRange(lab);
+
+        var stats = range.Build(id).GetStats(range.Game.Get<LabUpdatesManager>());
+
+        Assert.Equal(new Vector2(damage, times), stats[StatContainer.StatType.DamageEnergy]);
+    }
+
     [Fact]
     public void Refunds_are_half_and_round_to_even()
     {
