@@ -31,6 +31,11 @@ public class Element : Node
     /// <summary>Placed by its anchors in the parent's whole rectangle, whatever the parent is, and never counted as content.</summary>
     public bool IsFloating { get; set; }
 
+    public LayoutDirection LayoutDirection { get; set; }
+
+    /// <summary>Left and right have changed places inside it, as last laid out; see <see cref="LayoutDirection"/>.</summary>
+    public bool IsMirrored { get; private set; }
+
     /// <summary>Cuts its children off at its edges, for the eye and for the pointer.</summary>
     public bool Clips { get; set; }
 
@@ -151,12 +156,20 @@ public class Element : Node
 
     private void Place(Vector2 pivotPoint, Vector2 size, in Matrix3x2 parentToScreen, float opacity, Rect clip)
     {
-        var toParent = Matrix3x2.CreateScale(Scale);
-        if (Rotation != 0)
-            toParent *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
-        toParent.Translation = pivotPoint + Position;
+        var (place, pivot, rotation) = (pivotPoint + Position, Pivot, Rotation);
+        IsMirrored = LayoutDirection == LayoutDirection.Reading && App.Localization.IsRightToLeft;
+        if (Parent is Element { IsMirrored: true } parent)
+        {
+            (place.X, pivot.X, rotation) = (2 * parent.Bounds.Center.X - place.X, 1 - pivot.X, -rotation);
+            IsMirrored |= LayoutDirection == LayoutDirection.Inherited;
+        }
 
-        (Bounds, ToScreen) = (new Rect(-Pivot * size, size), toParent * parentToScreen);
+        var toParent = Matrix3x2.CreateScale(Scale);
+        if (rotation != 0)
+            toParent *= Matrix3x2.CreateRotation(float.DegreesToRadians(rotation));
+        toParent.Translation = place;
+
+        (Bounds, ToScreen) = (new Rect(-pivot * size, size), toParent * parentToScreen);
         (Opacity, Clip) = (opacity * GroupAlpha, clip);
 
         Arrange(Padding.Shrink(Bounds));

@@ -51,6 +51,12 @@ public static class ElementExtensions
             return element;
         }
 
+        public T Directed(LayoutDirection direction)
+        {
+            element.LayoutDirection = direction;
+            return element;
+        }
+
         /// <inheritdoc cref="Element.IsFloating"/>
         public T Floating()
         {

@@ -7,11 +7,19 @@ namespace Causeway.Engine.UI;
 public class Image(SpriteRef sprite = default) : Graphic
 {
     private SpriteRef _sprite = sprite;
+    private SpriteRef _mirroredSprite;
 
     public SpriteRef Sprite
     {
         get => _sprite;
         set => _sprite = value;
+    }
+
+    /// <summary>Shown in place of the sprite while it is mirrored, if set: the other arrow of a pair.</summary>
+    public SpriteRef MirroredSprite
+    {
+        get => _mirroredSprite;
+        set => _mirroredSprite = value;
     }
 
     public bool Stretches { get; set; }
@@ -38,6 +46,8 @@ public class Image(SpriteRef sprite = default) : Graphic
         if (Color.A <= 0 || FillAmount <= 0 || _sprite.Resolve(App.Sprites) is not { } sprite)
             return;
 
+        if (IsMirrored)
+            sprite = _mirroredSprite.Resolve(App.Sprites) ?? sprite;
         Paint(painter, sprite, painter.Pack(Color));
         if (Glow > 0)
             Paint(painter, sprite, painter.Pack(Color with { A = Color.A * Glow }, isAdditive: true));
@@ -79,6 +89,7 @@ public class Image(SpriteRef sprite = default) : Graphic
             }
             : full with
             {
+                X = IsMirrored ? full.Max.X - full.Width * FillAmount : full.X,
                 Width = full.Width * FillAmount,
             };
 

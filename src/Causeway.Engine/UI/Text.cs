@@ -37,7 +37,7 @@ public class Text : Graphic
         set => Change(ref field, value);
     }
 
-    /// <summary>Breaks into lines. Wrapped text that is set left is set right in a right-to-left language.</summary>
+    /// <summary>Breaks into lines.</summary>
     public bool Wraps { get; init; }
 
     /// <summary>Shows terms in capitals.</summary>
@@ -45,7 +45,7 @@ public class Text : Graphic
 
     public float MinFontSize { get; init; } = 20;
 
-    /// <summary>Where the words sit in the rectangle; see <see cref="Anchor"/>.</summary>
+    /// <summary>Where the words sit in the rectangle; see <see cref="Anchor"/>. Left is right while it is mirrored.</summary>
     public Vector2 Alignment { get; set; } = Anchor.Center;
 
     /// <summary>A dark copy below the letters, for words over the battlefield.</summary>
@@ -146,7 +146,9 @@ public class Text : Graphic
         var isAtRest = MathF.Abs(painter.ToViewport.M11 - pixelsPerUnit) < 0.002f;
 
         var (block, area) = (setting.Block, Padding.Shrink(Bounds));
-        var alignX = Wraps && Alignment.X == 0 && App.Localization.IsRightToLeft ? 1 : Alignment.X;
+        var alignX = IsMirrored ? 1 - Alignment.X : Alignment.X;
+        if (IsMirrored)
+            area = area with { X = Bounds.X + Padding.Right };
         var top = area.Max.Y - (area.Height - block.Size.Y) * (1 - Alignment.Y);
         foreach (var line in block.Lines)
         {

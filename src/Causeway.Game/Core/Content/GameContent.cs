@@ -62,10 +62,6 @@ public sealed class GameContent
     private static void CheckTexts(ContentReader reader)
     {
         foreach (var fault in TextCheck.Run(reader.Folder, new Typesetter(reader.Folder)))
-        {
-            // A term that is not translated is shown in English, which is no reason to refuse to start.
-            if (fault.Kind != TextFaultKind.MissingTerm)
-                reader.Report(new ContentPlace(fault.File, fault.Key), fault.Message);
-        }
+            reader.Report(new ContentPlace(fault.File, fault.Key), fault.Message);
     }
 }

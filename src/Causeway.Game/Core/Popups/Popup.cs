@@ -29,7 +29,7 @@ public abstract class Popup : View
 
     protected Popup()
     {
-        this.Fill();
+        this.Fill().Directed(LayoutDirection.Reading);
         _closeLayer = Add(
             new Button
             {

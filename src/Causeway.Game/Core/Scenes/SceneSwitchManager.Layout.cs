@@ -6,7 +6,7 @@ public sealed partial class SceneSwitchManager
 {
     private readonly CanvasGroup _canvasGroup = new CanvasGroup().Fill();
     private readonly CanvasGroup _canvasGroupTip = new CanvasGroup().At(Anchor.Bottom, 0, 64);
-    private readonly TipsController _tipsController = new();
+    private readonly TipsController _tipsController = new() { LayoutDirection = LayoutDirection.Reading };
     private readonly Canvas _canvas = ScreenLayer(CanvasSortOrder.CanvasOrder.SceneSwitch).Hidden();
 
     protected override void Build()

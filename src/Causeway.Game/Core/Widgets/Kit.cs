@@ -56,8 +56,17 @@ public static partial class Kit
     /// <summary>A thin line across a column.</summary>
     public static Image Divider() => Block(Theme.Edge with { A = 0.6f }).Sized(0, 2);
 
-    /// <summary>The sprite <c>icon/name</c> in a square.</summary>
-    public static Image Icon(string name, float size = 48) => new Image($"icon/{name}").Sized(size, size);
+    /// <summary>The sprite <c>icon/name</c> in a square. The two arrows turn round with the reading direction.</summary>
+    public static Image Icon(string name, float size = 48) =>
+        new Image($"icon/{name}")
+        {
+            MirroredSprite = name switch
+            {
+                "left" => "icon/right",
+                "right" => "icon/left",
+                _ => default(SpriteRef),
+            },
+        }.Sized(size, size);
 
     /// <summary>Turns while the player waits.</summary>
     public static Image Spinner(float size) =>

@@ -52,6 +52,7 @@ public sealed class StatsPanel(float fontSize = StatsPanel.UsualFontSize) : View
 
     protected override Element Layout()
     {
+        LayoutDirection = LayoutDirection.Reading;
         _name = new Text
         {
             FontSize = fontSize + 2,

@@ -39,6 +39,9 @@ public sealed class TutorMessage : View
     public void Show(string text)
     {
         _scene = App.Scenes.Active;
+
+        // The menu turns round with the language; the battle's display stays where it is.
+        LayoutDirection = _sceneSwitcher.IsMainMenuScene() ? LayoutDirection.Reading : LayoutDirection.LeftToRight;
         _text.Say(text, isReplacing: _isShow);
         _audioManager.PlayOneShotUi("ui/message");
         if (_isShow)
@@ -68,7 +71,7 @@ public sealed class TutorMessage : View
             .Fill()
             .With(
                 _message = Shadowed(
-                        new Image("ui/bubble")
+                        new Image("ui/bubble") { LayoutDirection = LayoutDirection.Reading }
                             .Sized(640, 0)
                             .Padded(new Insets(20, 18, 28, 18))
                             .With(
