@@ -66,7 +66,9 @@ public sealed partial class TowerMenu
         _money = MoneyCounter.ShopButton().At(Anchor.TopRight, 0, Gap).Floating().Hidden();
         _money.Pivot = Anchor.BottomRight;
         _panel = Shadowed(
-            Panel(row, _close.At(Anchor.TopRight, -2, -6).Floating(), _money).Padded(new Insets(18, 16, 66, 16)).Directed(LayoutDirection.Reading)
+            Panel(row, _close.At(Anchor.TopRight, -2, -6).Floating(), _money)
+                .Padded(new Insets(18, 16, 66, 16))
+                .Directed(LayoutDirection.Reading)
         );
 
         var behindAll = new Canvas { OverridesSorting = true, SortOrder = CloseLayerOrder }.With(

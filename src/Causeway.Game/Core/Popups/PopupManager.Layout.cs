@@ -9,7 +9,9 @@ public sealed partial class PopupManager
     private readonly Canvas _shopContainer = ScreenLayer(CanvasOrder.Shop);
     private readonly Canvas _cheatsContainer = ScreenLayer(CanvasOrder.Cheats);
     private readonly LoadingImage _loadingImage = new LoadingImage().Fill().Hidden();
-    private readonly ErrorLogController _errorLog = new ErrorLogController { LayoutDirection = LayoutDirection.Reading }.At(Anchor.Top, 0, -150).Hidden();
+    private readonly ErrorLogController _errorLog = new ErrorLogController { LayoutDirection = LayoutDirection.Reading }
+        .At(Anchor.Top, 0, -150)
+        .Hidden();
 
     private Element _testControls = null!;
     private ButtonCustom _cheatsButton = null!;

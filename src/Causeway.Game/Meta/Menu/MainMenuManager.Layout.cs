@@ -45,16 +45,17 @@ public sealed partial class MainMenuManager
 
         Add(
             ScreenLayer(
-                CanvasSortOrder.CanvasOrder.Basic,
-                new MainMenuBackgroundAnimation { LayoutDirection = LayoutDirection.LeftToRight }.Fill(),
-                Group([.. _tabs.Select(tab => tab.Menu.Fill().Hidden())])
-                    .Fill(new Insets(TabsLeft, HeaderHeight + Edge, Edge, Edge)),
-                Column([.. _tabs.Select(tab => tab.Toggle)])
-                    .Sized(TabBarWidth, 0)
-                    .At(Anchor.TopLeft, Edge, -HeaderHeight - Edge),
-                _achievements = AchievementsButton().At(Anchor.BottomLeft, Edge, Edge).Hidden(),
-                Header()
-            ).Directed(LayoutDirection.Reading)
+                    CanvasSortOrder.CanvasOrder.Basic,
+                    new MainMenuBackgroundAnimation { LayoutDirection = LayoutDirection.LeftToRight }.Fill(),
+                    Group([.. _tabs.Select(tab => tab.Menu.Fill().Hidden())])
+                        .Fill(new Insets(TabsLeft, HeaderHeight + Edge, Edge, Edge)),
+                    Column([.. _tabs.Select(tab => tab.Toggle)])
+                        .Sized(TabBarWidth, 0)
+                        .At(Anchor.TopLeft, Edge, -HeaderHeight - Edge),
+                    _achievements = AchievementsButton().At(Anchor.BottomLeft, Edge, Edge).Hidden(),
+                    Header()
+                )
+                .Directed(LayoutDirection.Reading)
         );
     }
 

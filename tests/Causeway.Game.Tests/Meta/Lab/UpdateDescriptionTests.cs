@@ -20,7 +20,7 @@ public sealed class UpdateDescriptionTests
         Assert.EndsWith("another 35% of the damage over 3 seconds.", Say(AbilityTypes.Burn, (20, [3, 0.35f])));
         Assert.EndsWith("by up to 15%\u00a0»\u00a025%.", Say(AbilityTypes.Slow, (0, [3, 15]), (0, [5, 25])));
         Assert.Contains("for 8 seconds. Charges in 30 seconds", Say(AbilityTypes.X2DamageSkill, (0, [60, 2, 8])));
-        Assert.Contains("radius 3.5. Charges in 50 seconds", Say(AbilityTypes.SupportSlow, (0, [50, 1, 3.5f, 2])));
+        Assert.Contains("radius of 3.5. Charges in 50 seconds", Say(AbilityTypes.SupportSlow, (0, [50, 1, 3.5f, 2])));
 
         string Say(AbilityTypes type, params (float Chance, float[] Values)[] levels)
         {

@@ -24,7 +24,7 @@ public sealed class LevelSelectionTests
 
         Assert.Equal([CardState.Passed, CardState.Opened, CardState.Closed], cards.Select(card => card.State));
         Assert.Equal(cards, cards.OrderByDescending(card => game.PointOf(card).Y));
-        Assert.Contains("Score 1001", game.Texts(cards[0]));
+        Assert.Contains("Score: 1001", game.Texts(cards[0]));
 
         game.Tap("levels.play");
         game.WaitForScene();
