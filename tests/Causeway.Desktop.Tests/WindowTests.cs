@@ -79,20 +79,20 @@ public sealed class WindowTests : IDisposable
         game.Until(() => _installation.Loudness() > Audible, "the music plays");
 
         _desktop.Do($"windowminimize {game.Window}");
-        game.Until(() => _installation.Loudness() < Audible / 10, "the music stops");
-        game.Until(IsResting, "the game rests");
+        game.Until(IsResting, "the game and its sound device rest");
+        var aSecondOn = _installation.RecordedBytes + 44100 * 4;
 
         _desktop.Do($"windowactivate {game.Window}");
-        game.Until(() => _installation.Loudness() > Audible, "the music plays on");
+        game.Until(() => _installation.RecordedBytes > aSecondOn && _installation.Loudness() > Audible, "the music plays on");
         game.ExpectTwinsPicture();
         _desktop.Do("key alt+F4");
         Assert.Equal(0, game.Process.WaitForExit());
 
         bool IsResting()
         {
-            var before = game.Process.ProcessorTime;
+            var (used, played) = (game.Process.ProcessorTime, _installation.RecordedBytes);
             Thread.Sleep(1000);
-            return game.Process.ProcessorTime - before <= TimeSpan.FromMilliseconds(20);
+            return game.Process.ProcessorTime - used <= TimeSpan.FromMilliseconds(20) && _installation.RecordedBytes == played;
         }
     }
 

@@ -30,10 +30,9 @@ internal static class LogicBench
         var samples = new Samples();
         for (var frame = 0; frame < Frames; frame++)
         {
-            var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
-            game.App.Frame(1f / HeadlessGame.FramesPerSecond);
+            var start = Stopwatch.GetTimestamp();
+            samples.Bytes[frame] = game.AllocatedIn(frames: 1);
             samples.Milliseconds[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            samples.Bytes[frame] = GC.GetAllocatedBytesForCurrentThread() - allocated;
             samples.Enemies[frame] = battle.LiveEnemies;
             samples.Quads[frame] = game.App.DrawList.Quads.Length;
         }

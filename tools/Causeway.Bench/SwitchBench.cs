@@ -1,6 +1,5 @@
 using System.Collections;
 using Causeway.Game.Core.Events;
-using Causeway.Game.Core.Scenes;
 using Causeway.Headless;
 
 namespace Causeway.Bench;
@@ -31,8 +30,7 @@ internal static class SwitchBench
             if (done % 2 == 0)
                 game.LoadLevel(levels[(done / 2 + levels.Count) % levels.Count]);
             else
-                game.Get<SceneSwitchManager>().LoadMainMenu();
-            game.WaitForScene();
+                game.ReturnToMenu();
             for (var frame = 0; frame < FramesShown || window.Textures.IsLoading; frame++)
                 yield return null;
         }

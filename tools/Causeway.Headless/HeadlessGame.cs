@@ -78,6 +78,15 @@ public partial class HeadlessGame : IDisposable
             RunFrame(1.0 / FramesPerSecond);
     }
 
+    /// <summary>Runs frames of the game alone, without the clock, and gives the bytes that they allocated.</summary>
+    public long AllocatedIn(int frames)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+            App.Frame(1f / FramesPerSecond);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     /// <summary>Steps through so many seconds of real time.</summary>
     public void Run(float seconds) => Step((int)MathF.Ceiling(seconds * FramesPerSecond));
 
@@ -104,6 +113,18 @@ public partial class HeadlessGame : IDisposable
     {
         Get<SceneSwitchManager>().LoadTestLevel(level);
         WaitForScene();
+    }
+
+    /// <summary>
+    /// Goes to the main menu, and loads it once more without the loading screen. That screen's tip is picked at random
+    /// and its picture stays for a scene, which would blur a count of what the game holds.
+    /// </summary>
+    public void ReturnToMenu()
+    {
+        Get<SceneSwitchManager>().LoadMainMenu();
+        WaitForScene();
+        App.Scenes.LoadAsync(ScenePaths.MainMenu);
+        Step(2);
     }
 
     /// <summary>Lets real time pass with no frames, as it does while the game is minimised.</summary>

@@ -46,15 +46,13 @@ internal sealed class SoundDevice : IDisposable
             voice?.Stream?.Feed();
     }
 
+    /// <summary>Stops the whole device: with only the voices paused, it would keep a thread busy mixing silence.</summary>
     public void SetPaused(bool isPaused)
     {
-        foreach (var voice in _voices)
-        {
-            if (isPaused && voice?.Player is { State: SoundState.Playing } playing)
-                playing.Pause();
-            else if (!isPaused && voice?.Player is { State: SoundState.Paused } paused)
-                paused.Resume();
-        }
+        if (isPaused)
+            OpenAl.Pause(OpenAl.CurrentDevice);
+        else
+            OpenAl.Resume(OpenAl.CurrentDevice);
     }
 
     public void Dispose()

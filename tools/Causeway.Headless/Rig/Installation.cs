@@ -26,6 +26,9 @@ public sealed class Installation : IDisposable
 
     public string Log => string.Concat(Data.List("logs").Select(Data.ReadText));
 
+    /// <summary>Grows for as long as the sound device runs, even if all it plays is silence.</summary>
+    public long RecordedBytes => new FileInfo(Recording).Length;
+
     private string Recording => Path.Join(_root, "played.wav");
 
     /// <summary>The loudest sample, from 0 to 1, of the last seconds played.</summary>

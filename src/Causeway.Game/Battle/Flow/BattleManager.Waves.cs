@@ -9,6 +9,7 @@ public sealed partial class BattleManager
     /// <summary>The current wave's enemies in the order in which they are due.</summary>
     private readonly List<EnemyLineSettings> _currentWaveSettings;
     private int _spawned;
+    private string? _ofWaves;
 
     /// <summary>Enemies scheduled and not yet gone, over all the waves started so far.</summary>
     private int _currentWaveEnemiesCount;
@@ -69,7 +70,7 @@ public sealed partial class BattleManager
     {
         Waves[CurrentWave].Schedule(_currentWaveSettings);
         _currentWaveEnemiesCount += _currentWaveSettings.Count;
-        _interfacePanel.Wave.Value = $"{CurrentWave + 1}/{Waves.Count}";
+        _interfacePanel.Wave.SetNumber(CurrentWave + 1, suffix: _ofWaves ??= $"/{Waves.Count}");
         (_spawned, _isCanSendWaveStatsToAnalyticsOnDisable, _liveLoseAtWave) = (0, false, 0);
         DifficultyDamageCoef = IsTestLoad
             ? 1

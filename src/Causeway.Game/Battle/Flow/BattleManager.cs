@@ -112,7 +112,7 @@ public sealed partial class BattleManager : Node
         private set
         {
             field = value;
-            _interfacePanel.Lives.Value = $"{value}";
+            _interfacePanel.Lives.SetNumber(value);
         }
     }
 

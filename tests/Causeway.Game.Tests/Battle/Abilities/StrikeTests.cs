@@ -9,7 +9,6 @@ using Causeway.Game.Core.Events;
 using Causeway.Game.Core.Records;
 using Causeway.Game.Meta.Tutorial;
 using Causeway.Game.Tests.Battle.Towers;
-using Causeway.Headless;
 using static Causeway.Game.Tests.Battle.Towers.FiringRange;
 
 namespace Causeway.Game.Tests.Battle.Abilities;
@@ -145,15 +144,32 @@ public sealed class StrikeTests
             range.Game.Run(10);
 
             // A pool may still grow by a rare coincidence, so the quietest of several stretches counts.
-            Assert.Equal(0, Enumerable.Range(0, 4).Min(_ => Allocated(range, frames: 180)));
+            Assert.Equal(0, Enumerable.Range(0, 4).Min(_ => range.Game.AllocatedIn(frames: 180)));
         }
 
         Assert.All(crowd, enemy => Assert.True(enemy.IsAlive));
+
+        // The one frame is that of the hit, which reports an achievement to the game services.
+        foreach (var strike in (AbilityTypes[])[AbilityTypes.SupportSlow, AbilityTypes.SupportDamage])
+            Assert.InRange(Enumerable.Range(0, 3).Min(_ => AllocatingFramesOfAStrike(range, strike)), 0, 1);
+
+
         Call(range, AbilityTypes.SupportDamage);
         range.Game.Run(1.4f);
-        crowd.ForEach(Kill);
+        range.Game.Enemies.ForEach(Kill);
         range.Game.Run(15);
         Assert.All(range.Game.All<PooledNode>(), node => Assert.IsAssignableFrom<TowerController>(node));
+    }
+
+    /// <summary>From the moment that it is let go until its planes have left.</summary>
+    private static int AllocatingFramesOfAStrike(FiringRange range, AbilityTypes type)
+    {
+        range.Dummy(1, 1);
+        Call(range, type);
+        Assert.NotEmpty(range.Units.SupportsActive);
+        var frames = Enumerable.Range(0, 480).Count(_ => range.Game.AllocatedIn(frames: 1) > 0);
+        Assert.Empty(range.Units.SupportsActive);
+        return frames;
     }
 
     private static SupportButton Call(FiringRange range, AbilityTypes type)
@@ -162,13 +178,5 @@ public sealed class StrikeTests
         EventManager.Send(new BonusMenuAbilityBuyedEvent(type));
         range.Game.Drag(range.Game.PointOf(button), range.Game.PointOf(range.Tile(0)));
         return button;
-    }
-
-    private static long Allocated(FiringRange range, int frames)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
-            range.Game.App.Frame(1f / HeadlessGame.FramesPerSecond);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }

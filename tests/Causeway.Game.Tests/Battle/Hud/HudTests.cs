@@ -152,7 +152,7 @@ public sealed class HudTests
         game.Tap(game.Tiles[0]);
         game.Run(5);
 
-        // The best of a few tries, since the runtime itself allocates now and then as it optimises.
+        // The best of a few tries, since a digit that is shown for the first time has to be drawn.
         Assert.Equal(0, Enumerable.Range(0, 4).Min(_ => AllocatedWhileMoneyComesIn()));
 
         long AllocatedWhileMoneyComesIn()

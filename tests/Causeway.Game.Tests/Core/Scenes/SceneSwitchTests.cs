@@ -1,4 +1,11 @@
+using System.Runtime.CompilerServices;
+using Causeway.Engine.Objects;
+using Causeway.Game.Battle.Tiles;
+using Causeway.Game.Battle.Units;
+using Causeway.Game.Core.Events;
+using Causeway.Game.Core.Records;
 using Causeway.Game.Core.Scenes;
+using Causeway.Game.Core.Utilities;
 using Causeway.Game.Meta.Wiki;
 
 namespace Causeway.Game.Tests.Core.Scenes;
@@ -58,5 +65,45 @@ public sealed class SceneSwitchTests
         Assert.Contains("sprites/towers/gun_1.png", held);
         Assert.DoesNotContain(held, name => name.Contains("towers/laser") || name.Contains("forest"));
         Assert.False(game.Get<TowerSpriteCashManager>().IsNeedLoad());
+    }
+
+    [Fact]
+    public void Battles_left_half_way_leave_no_scene_object_texture_or_handler_behind()
+    {
+        using var game = Veteran.Start(new HeadlessSetup());
+        var levels = game.Content.Levels.Levels.Reverse().DistinctBy(level => level.Layout.Landscape).ToList();
+        List<WeakReference> left = [];
+        Visit(game, levels[0], left);
+        var first = Holdings();
+
+        foreach (var level in levels)
+        {
+            Visit(game, level, left);
+            Assert.Empty(Holdings().Except(first));
+        }
+
+        GC.Collect();
+        Assert.Empty(left.Select(scene => scene.Target?.ToString()).OfType<string>());
+
+        List<string> Holdings() =>
+            [
+                $"{game.App.Root.FindAll<Behaviour>().Except(game.App.Scenes.Active!.FindAll<Behaviour>()).Count()} lasting objects",
+                .. game.App.Textures.Held.Select(texture => texture.Name),
+                $"{EventManager.HandlerCount} handlers",
+            ];
+    }
+
+    // A method of its own, so that no local of the test keeps a scene alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Visit(HeadlessGame game, EnemyLevelDatabaseSettings level, List<WeakReference> left)
+    {
+        left.Add(new WeakReference(game.App.Scenes.Active));
+        game.LoadLevel(level);
+        left.Add(new WeakReference(game.App.Scenes.Active));
+        var tile = game.Get<TilesTowerContainer>().Tiles[0];
+        tile.SetTower(game.Get<UnitsContainer>().CreateTower(StringHash.Of("gas_1"), tile, 0, false, 0, -1));
+        game.Tap("hud.start");
+        game.Run(4);
+        game.ReturnToMenu();
     }
 }
