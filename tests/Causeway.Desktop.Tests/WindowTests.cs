@@ -83,7 +83,10 @@ public sealed class WindowTests : IDisposable
         var aSecondOn = _installation.RecordedBytes + 44100 * 4;
 
         _desktop.Do($"windowactivate {game.Window}");
-        game.Until(() => _installation.RecordedBytes > aSecondOn && _installation.Loudness() > Audible, "the music plays on");
+        game.Until(
+            () => _installation.RecordedBytes > aSecondOn && _installation.Loudness() > Audible,
+            "the music plays on"
+        );
         game.ExpectTwinsPicture();
         _desktop.Do("key alt+F4");
         Assert.Equal(0, game.Process.WaitForExit());
@@ -92,7 +95,8 @@ public sealed class WindowTests : IDisposable
         {
             var (used, played) = (game.Process.ProcessorTime, _installation.RecordedBytes);
             Thread.Sleep(1000);
-            return game.Process.ProcessorTime - used <= TimeSpan.FromMilliseconds(20) && _installation.RecordedBytes == played;
+            return game.Process.ProcessorTime - used <= TimeSpan.FromMilliseconds(20)
+                && _installation.RecordedBytes == played;
         }
     }
 

@@ -44,6 +44,10 @@ public sealed class EventSystem
 
     internal void Dispatch()
     {
+        // A button of a scene that has been left would keep all of that scene in memory.
+        if (!Selected.Exists())
+            Selected = null;
+
         var input = _app.Input;
         if (_app.SkipsDrawing && !input.IsHeld && !input.WasReleased && input.Wheel == 0)
             return;

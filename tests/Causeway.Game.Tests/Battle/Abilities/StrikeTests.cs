@@ -153,7 +153,6 @@ public sealed class StrikeTests
         foreach (var strike in (AbilityTypes[])[AbilityTypes.SupportSlow, AbilityTypes.SupportDamage])
             Assert.InRange(Enumerable.Range(0, 3).Min(_ => AllocatingFramesOfAStrike(range, strike)), 0, 1);
 
-
         Call(range, AbilityTypes.SupportDamage);
         range.Game.Run(1.4f);
         range.Game.Enemies.ForEach(Kill);
