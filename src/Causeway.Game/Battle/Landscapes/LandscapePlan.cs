@@ -18,6 +18,6 @@ public sealed record LandscapePlan(
     public IReadOnlyList<Vector2> Banks { get; init; } = [];
 
     /// <param name="Checkpoints">Whole plane coordinates, joined by straight runs along x or y.</param>
-    /// <param name="IsPaved">False for an air lane, which leaves no mark on the land.</param>
+    /// <param name="IsPaved">False for an air lane, which is only kept clear of scenery.</param>
     public sealed record Road(IReadOnlyList<Vector2> Checkpoints, bool IsPaved);
 }

@@ -5,6 +5,7 @@ internal sealed class Roadworks
 {
     private const float HalfWidth = 1.5f;
     private const float TileHalfWidth = 1.2f;
+    private const float AirLaneHalfWidth = 0.5f;
     private const float GateReach = 2.3f;
     private const float BankReach = 2;
 
@@ -16,6 +17,8 @@ internal sealed class Roadworks
         var roads = plan.Roads.Where(road => road.IsPaved).Select(Corners).Where(road => road.Count > 1).ToList();
         foreach (var (from, to) in roads.SelectMany(road => road.Zip(road.Skip(1))))
             InPlay.Add(Pave(from, to));
+        foreach (var lane in plan.Roads.Where(road => !road.IsPaved).Select(road => road.Checkpoints))
+            InPlay.AddRange(lane.Zip(lane.Skip(1), (from, to) => Plot.Strip(from, to, AirLaneHalfWidth)));
         foreach (var clearing in plan.Clearings.Concat(plan.Tiles).Concat(plan.Banks).Distinct())
             InPlay.Add(Plot.Strip(clearing, clearing, TileHalfWidth));
 
@@ -28,7 +31,7 @@ internal sealed class Roadworks
         InPlay.AddRange(Gates.Select(gate => Plot.Disc(gate.Position, GateReach)));
     }
 
-    /// <summary>Where the battle is fought: roads between their gates, the gates, and the clearings.</summary>
+    /// <summary>Where the battle is fought: roads between their gates, the gates, air lanes and the clearings.</summary>
     public List<Plot> InPlay { get; } = [];
 
     public List<Piece> Gates { get; } = [];

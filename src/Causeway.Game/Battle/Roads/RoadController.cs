@@ -33,6 +33,8 @@ public sealed class RoadController : Node
         ReverseRoad = [.. Enumerable.Reverse(Road)];
         _offsets = layout.Lanes();
         _repeat = new Queue<float>(layout.NoRepeatOffsetCount + 1);
+        if (layout.IsAir)
+            Add(new AirLaneMark(layout, AirColor with { A = 0.7f }));
         CreatePieces();
     }
 

@@ -80,16 +80,19 @@ public class LandscapeLayoutTests
 
     [Theory]
     [MemberData(nameof(Landscapes))]
-    public void No_shipped_scenery_sprite_reaches_over_a_road_or_a_tile(Landscape landscape)
+    public void No_shipped_scenery_sprite_reaches_over_a_road_an_air_lane_or_a_tile(Landscape landscape)
     {
         var atlases = new Atlases(ShippedContent.Folder);
         for (var seed = 0; seed < 5; seed++)
         {
             var plan = Crossroads(landscape, seed);
-            var runs = plan
-                .Roads.Where(road => road.IsPaved)
-                .SelectMany(road => road.Checkpoints.Zip(road.Checkpoints.Skip(1)));
-            var inPlay = runs.Select(run => Rect.Between(run.First, run.Second).Grow(1.5f))
+            var inPlay = plan
+                .Roads.SelectMany(road =>
+                    road.Checkpoints.Zip(
+                        road.Checkpoints.Skip(1),
+                        (from, to) => Rect.Between(from, to).Grow(road.IsPaved ? 1.5f : 0.3f)
+                    )
+                )
                 .Concat(plan.Tiles.Select(tile => Rect.Around(tile, new Vector2(2.4f))))
                 .ToList();
             var scenery = new LandscapeLayout(plan).Pieces.Where(piece => !piece.IsFlat && !piece.IsGate).ToList();
