@@ -13,14 +13,21 @@ public readonly record struct Framing(Vector2 Center, float Size, Rect Bounds)
     /// <summary>The part of the screen that the HUD leaves free, in layout pixels.</summary>
     private static readonly Rect Stage = new(40, 110, 1840, 880);
 
-    /// <summary>Frames a level's things clear of the HUD.</summary>
+    /// <summary>Frames a level's things clear of the HUD, and what is clicked clear of the tower menu.</summary>
     /// <param name="things">What must be seen at the opening.</param>
-    /// <param name="lowestControl">The lowest edge of anything to be clicked, which must be able to rise above the menu.</param>
+    /// <param name="lowestControl">The lowest edge of anything to be clicked.</param>
     public static Framing Around(Rect things, float lowestControl)
     {
-        var unitsPerPixel = MathF.Max(things.Width / Stage.Width, things.Height / Stage.Height);
-        var size = MathF.Max(unitsPerPixel * Screen.Layout.Height / 2, CameraController.MinZoom);
-        var center = things.Center + (Screen.Layout.Center - Stage.Center) * (2 * size / Screen.Layout.Height);
+        var menuTop = TowerMenuShare * Screen.Layout.Height;
+        var toFitThings = MathF.Max(things.Width / Stage.Width, things.Height / Stage.Height);
+        var toFitControls = (things.Max.Y - lowestControl) / (Stage.Max.Y - menuTop);
+        var size = MathF.Max(
+            MathF.Max(toFitThings, toFitControls) * Screen.Layout.Height / 2,
+            CameraController.MinZoom
+        );
+        var unitsPerPixel = 2 * size / Screen.Layout.Height;
+        var center = things.Center + (Screen.Layout.Center - Stage.Center) * unitsPerPixel;
+        center.Y = MathF.Min(center.Y, lowestControl + (Screen.Layout.Center.Y - menuTop) * unitsPerPixel);
 
         // Fully zoomed out, the menu's share of the view must still fit between that edge and the bounds' bottom.
         var (depth, menu) = (center.Y - lowestControl, 2 * TowerMenuShare);
