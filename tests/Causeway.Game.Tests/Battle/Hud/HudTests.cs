@@ -1,8 +1,11 @@
+using Causeway.Engine.Storage;
 using Causeway.Game.Battle.Flow;
 using Causeway.Game.Battle.Hud;
 using Causeway.Game.Core.Saving;
+using Causeway.Game.Core.Tutorial;
 using Causeway.Game.Meta.Stats;
 using Causeway.Headless;
+using Causeway.Platform.Analytics;
 
 namespace Causeway.Game.Tests.Battle.Hud;
 
@@ -127,6 +130,46 @@ public sealed class HudTests
 
         game.RunUntil(() => !panel.Active);
         Assert.Equal("2/2", game.Get<InterfacePanel>().Wave.Value);
+    }
+
+    [Fact]
+    public void More_kinds_than_the_panel_holds_are_reported_once_and_stop_it()
+    {
+        using var game = TestGame.InBattle();
+        var panel = game.Find<UnitNextIconsContainer>();
+        var kind = new EnemyIcoParameters(game.Content.Enemies.Enemies[0], Count: 77);
+
+        foreach (var (kinds, shown) in new[] { (10, 10), (11, 0), (1, 0) })
+        {
+            panel.SetIcons([.. Enumerable.Repeat(kind, kinds)]);
+            game.Run(4);
+            Assert.Equal(shown, game.All<UnitNextIco>().Count);
+        }
+
+        var events = game.Setup.Data.ReadText(AnalyticsFile.FileName).Split('\n');
+        Assert.Single(events, line => line.Contains("Big_count"));
+    }
+
+    [Fact]
+    public void The_tutorial_brings_in_the_top_of_the_HUD_first_and_the_start_button_when_it_is_needed()
+    {
+        using var game = TestGame.Start();
+        var (tutorial, hud) = (game.Get<TutorialManager>(), game.Get<InterfacePanel>());
+
+        foreach (
+            var (step, top, bottom) in new[]
+            {
+                (TutorialStepV2.Welcome_0, 0f, 0f),
+                (TutorialStepV2.ShowBuildTile_0, 1, 0),
+                (TutorialStepV2.ShowStartWave_0, 1, 1),
+            }
+        )
+        {
+            while (!tutorial.IsCurrentStep(step))
+                tutorial.NextStep();
+            game.Run(0.5f);
+            Assert.Equal((top, bottom), (hud.Lives.Opacity, hud.BattleSpeedControler.Opacity));
+        }
     }
 
     [Fact]

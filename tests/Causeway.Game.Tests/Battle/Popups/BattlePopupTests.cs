@@ -3,7 +3,9 @@ using Causeway.Game.Battle.Popups;
 using Causeway.Game.Core.Popups;
 using Causeway.Game.Core.Progress;
 using Causeway.Game.Core.Records;
+using Causeway.Game.Core.Saving;
 using Causeway.Game.Core.Scenes;
+using Causeway.Game.Core.Widgets;
 using Causeway.Game.Meta.Energy;
 using Causeway.Game.Meta.Lab;
 using Causeway.Game.Meta.Notices;
@@ -176,6 +178,43 @@ public sealed class BattlePopupTests
         game.Back();
         Assert.Equal(1, game.App.Time.TimeScale);
         game.Tap("menu");
+    }
+
+    [Fact]
+    public void A_player_with_impossible_money_is_sold_nothing_and_always_offered_ads()
+    {
+        using var game = TestGame.InBattle(money: 500_001);
+        game.Tap("bonusMenu");
+        var row = game.All<BonusMenuItem>()[1];
+
+        for (var ads = 1; ads <= 2; ads++)
+        {
+            game.Tap("bonus_shop.free", row);
+            WatchAd(game);
+            Assert.Equal(10 + ads * game.Battle.CurrentLevel.BonusMenuSettings.BonusLivesCount, game.Battle.Lives);
+        }
+        Assert.DoesNotContain(game.All<ButtonCustom>(), button => button.Name == "buy");
+    }
+
+    [Theory]
+    [InlineData("profile.create", false)]
+    [InlineData("profile.decline", true)]
+    public void The_pause_menu_offers_a_sign_in_until_one_has_been_answered(string answer, bool staysUntilClosed)
+    {
+        using var game = TestGame.InBattle();
+        Saver.DeleteKey(Saver.GPGS_NICKNAME);
+        game.Tap("menu");
+
+        game.Tap("pause.sign_in");
+        game.Tap(answer);
+        game.Run(1);
+        Assert.Equal((staysUntilClosed, 0f), (IsOffered(), game.App.Time.TimeScale));
+
+        game.Tap("battle.continue");
+        game.Tap("menu");
+        Assert.False(IsOffered());
+
+        bool IsOffered() => game.All<ButtonCustom>(game.Find<GameMenu>()).Any(button => button.Name == "pause.sign_in");
     }
 
     private static void WatchAd(TestGame game)
