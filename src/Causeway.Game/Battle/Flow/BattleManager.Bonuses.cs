@@ -6,9 +6,6 @@ namespace Causeway.Game.Battle.Flow;
 
 public sealed partial class BattleManager
 {
-    /// <summary>What an item of the bonus shop is told in place of a stock, when it has none to show.</summary>
-    private const int NoStock = -1;
-
     private readonly Charges _x2Damage = new(AbilityTypes.X2DamageSkill);
     private readonly Charges _x2Speed = new(AbilityTypes.X2SpeedSkill);
     private readonly Charges _supportDamage = new(AbilityTypes.SupportDamage);
@@ -34,7 +31,7 @@ public sealed partial class BattleManager
         charges.Stock = count;
     }
 
-    public int GetAbilityCount(AbilityTypes type) => ChargesOf(type)?.Stock ?? NoStock;
+    public int GetAbilityCount(AbilityTypes type) => ChargesOf(type)?.Stock ?? BonusMenuItem.NoStock;
 
     public int GetBonusMoneyNum() => Bonuses.BonusMoneyCount == 0 ? 0 : _bonusMoney / Bonuses.BonusMoneyCount;
 
@@ -63,13 +60,13 @@ public sealed partial class BattleManager
     public void OnBonusMoney(BonusMenuItem item)
     {
         AddBonusMoney();
-        item.UpdateValues(GetBonusMoneyNum(), GetBonusMoneyPrice(), NoStock);
+        item.UpdateValues(GetBonusMoneyNum(), GetBonusMoneyPrice(), BonusMenuItem.NoStock);
     }
 
     public void OnBonusLives(BonusMenuItem item)
     {
         AddBonusLives();
-        item.UpdateValues(GetBonusLivesNum(), GetBonusLivesPrice(), NoStock);
+        item.UpdateValues(GetBonusLivesNum(), GetBonusLivesPrice(), BonusMenuItem.NoStock);
     }
 
     public void OnBonusDamageX2(BonusMenuItem item) => Buy(_x2Damage, item, GetBonusDamageX2Price);

@@ -30,25 +30,6 @@ public sealed partial class BattleManager
             )
         );
 
-    private static void SetLives(ref LevelStatsData stats, Difficulty difficulty, (int Kept, int Total) lives)
-    {
-        switch (difficulty)
-        {
-            case Difficulty.Easy:
-                (stats.LivesEasy, stats.LivesEasyTotal) = lives;
-                break;
-            case Difficulty.Normal:
-                (stats.Lives, stats.LivesTotal) = lives;
-                break;
-            case Difficulty.Hard:
-                (stats.LivesHard, stats.LivesHardTotal) = lives;
-                break;
-            case Difficulty.Unreal:
-                (stats.LivesUnreal, stats.LivesUnrealTotal) = lives;
-                break;
-        }
-    }
-
     private void CountTotalMoney()
     {
         var level = CurrentLevel;
@@ -110,7 +91,7 @@ public sealed partial class BattleManager
             LeaderboardId = CurrentLevel.LeaderboardId,
             LevelType = CurrentLevel.LevelType,
         };
-        SetLives(ref result, _playerManager.Difficulty, (Lives, LivesTotal));
+        result.SetLives(_playerManager.Difficulty, (Lives, LivesTotal));
         return result;
     }
 
@@ -120,14 +101,9 @@ public sealed partial class BattleManager
         result.Scores = Math.Max(stored.Scores, result.Scores);
         foreach (var difficulty in Enum.GetValues<Difficulty>())
         {
-            var (kept, total) = difficulty.Pick(
-                (stored.LivesEasy, stored.LivesEasyTotal),
-                (stored.Lives, stored.LivesTotal),
-                (stored.LivesHard, stored.LivesHardTotal),
-                (stored.LivesUnreal, stored.LivesUnrealTotal)
-            );
+            var (kept, total) = stored.GetLives(difficulty);
             if (difficulty != _playerManager.Difficulty || (kept > Lives && total == LivesTotal))
-                SetLives(ref result, difficulty, (kept, total));
+                result.SetLives(difficulty, (kept, total));
         }
         return result;
     }

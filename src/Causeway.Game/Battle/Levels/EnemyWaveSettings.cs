@@ -1,3 +1,4 @@
+using Causeway.Game.Battle.Hud;
 using Causeway.Game.Core.Content;
 
 namespace Causeway.Game.Battle.Levels;
@@ -5,9 +6,6 @@ namespace Causeway.Game.Battle.Levels;
 /// <summary>The enemies of one wave.</summary>
 public sealed record EnemyWaveSettings(IReadOnlyList<EnemyLineSettings> Lines) : IChecked
 {
-    /// <summary>As many as the HUD has room to announce.</summary>
-    public const int MaxKinds = 10;
-
     /// <summary>Fills a list with one entry for each enemy, in the order in which they are due.</summary>
     public void Schedule(List<EnemyLineSettings> entries)
     {
@@ -33,9 +31,9 @@ public sealed record EnemyWaveSettings(IReadOnlyList<EnemyLineSettings> Lines) :
     {
         check.That(Lines.Any(line => line.Count > 0), nameof(Lines), "must hold an enemy, or the wave never ends");
         check.That(
-            Lines.DistinctBy(line => line.Enemy).Count() <= MaxKinds,
+            Lines.DistinctBy(line => line.Enemy).Count() <= UnitNextIconsContainer.MaxKinds,
             nameof(Lines),
-            $"must hold at most {MaxKinds} kinds of enemy"
+            $"must hold at most {UnitNextIconsContainer.MaxKinds} kinds of enemy"
         );
     }
 }

@@ -17,6 +17,9 @@ public sealed partial class WinMenu : Popup
     private readonly AdDatabase _adDatabase = null!;
 
     [Inject]
+    private readonly GameDatabase _gameDatabase = null!;
+
+    [Inject]
     private readonly PlayerManager _playerManager = null!;
 
     [Inject]
@@ -97,13 +100,7 @@ public sealed partial class WinMenu : Popup
 
     private float ShareOfLivesKept()
     {
-        var (kept, total) = _playerManager.Difficulty switch
-        {
-            Difficulty.Easy => (_stats.LivesEasy, _stats.LivesEasyTotal),
-            Difficulty.Hard => (_stats.LivesHard, _stats.LivesHardTotal),
-            Difficulty.Unreal => (_stats.LivesUnreal, _stats.LivesUnrealTotal),
-            _ => (_stats.Lives, _stats.LivesTotal),
-        };
+        var (kept, total) = _stats.GetLives(_playerManager.Difficulty);
         return (float)kept / total;
     }
 

@@ -1,6 +1,7 @@
 using Causeway.Game.Battle.Flow;
 using Causeway.Game.Core.Events;
 using Causeway.Game.Core.Popups;
+using Causeway.Game.Core.Records;
 using Causeway.Game.Core.Tutorial;
 using Causeway.Game.Meta.Shop;
 
@@ -12,13 +13,13 @@ public sealed class CameraController : Node
     public const float MinZoom = 7;
     public const float MaxZoom = 15;
 
-    /// <summary>The squared distance, in shares of the screen, beyond which a press is a drag.</summary>
-    private const float DragThreshold = EventSystem.DragThreshold / 10000;
-
     private const float ZoomPerNotch = 1.1f;
 
     /// <summary>The rate, per second, at which the size closes in on what the wheel asked for.</summary>
     private const float ZoomEase = 16;
+
+    [Inject]
+    private readonly GameDatabase _gameDatabase = null!;
 
     [Inject]
     private readonly BattleManager _battleManager = null!;
@@ -31,6 +32,7 @@ public sealed class CameraController : Node
     private readonly List<Popup> _popups = [];
     private Vector2 _dragOrigin;
     private Vector2 _firstTouchViewportPosition;
+    private float _dragThreshold;
     private bool _scrollNow;
     private bool _isLockPosByTutor;
     private float _wantedSize;
@@ -54,7 +56,11 @@ public sealed class CameraController : Node
 
     public void RemoveActiveSupport(Node area) => _supportAreas.Remove(area);
 
-    protected override void OnCreate() => _bounds.Initialize(Camera);
+    protected override void OnCreate()
+    {
+        _dragThreshold = _gameDatabase.CameraDragThreshold / 10000;
+        _bounds.Initialize(Camera);
+    }
 
     protected override void OnEnable()
     {
@@ -98,7 +104,7 @@ public sealed class CameraController : Node
         {
             if (
                 Vector2.DistanceSquared(_firstTouchViewportPosition, Input.Pointer / Screen.Layout.Size)
-                <= DragThreshold
+                <= _dragThreshold
             )
                 return;
 

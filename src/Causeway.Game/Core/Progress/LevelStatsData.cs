@@ -31,4 +31,31 @@ public record struct LevelStatsData
 
     public string? LeaderboardId;
     public EnemyLevelTypes LevelType;
+
+    public readonly (int Kept, int Total) GetLives(Difficulty difficulty) =>
+        difficulty.Pick(
+            (LivesEasy, LivesEasyTotal),
+            (Lives, LivesTotal),
+            (LivesHard, LivesHardTotal),
+            (LivesUnreal, LivesUnrealTotal)
+        );
+
+    public void SetLives(Difficulty difficulty, (int Kept, int Total) lives)
+    {
+        switch (difficulty)
+        {
+            case Difficulty.Easy:
+                (LivesEasy, LivesEasyTotal) = lives;
+                break;
+            case Difficulty.Normal:
+                (Lives, LivesTotal) = lives;
+                break;
+            case Difficulty.Hard:
+                (LivesHard, LivesHardTotal) = lives;
+                break;
+            case Difficulty.Unreal:
+                (LivesUnreal, LivesUnrealTotal) = lives;
+                break;
+        }
+    }
 }

@@ -86,6 +86,15 @@ public class GameDatabase : IChecked
     [Above(0)]
     public float AcselerationTimeScale { get; init; } = 2;
 
+    /// <summary>
+    /// Ten thousand times the squared distance, in shares of the screen, beyond which a press pans the camera. The
+    /// default suits a finger; 0.4 is 12 pixels across or 7 up.
+    /// </summary>
+    [Above(0)]
+    public float CameraDragThreshold { get; init; } = EventSystem.DragThreshold;
+
+    public WinMenuTimes WinMenuTimes { get; init; } = new();
+
     /// <summary>The amount of the first row that holds the player level; 0 when none does.</summary>
     public static int GetPrice(IReadOnlyList<PriceConditions> prices, int level) =>
         prices.FirstOrDefault(row => row.MinLevel <= level && (row.MaxLevel == 0 || level <= row.MaxLevel))?.Count ?? 0;

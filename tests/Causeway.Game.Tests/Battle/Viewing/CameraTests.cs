@@ -38,7 +38,7 @@ public sealed class CameraTests
     }
 
     [Fact]
-    public void A_drag_from_a_tile_pans_and_selects_nothing_while_a_click_selects_it()
+    public void A_short_drag_from_a_tile_pans_and_selects_nothing_while_a_shaky_click_selects_it()
     {
         using var game = TestGame.InBattle();
         var camera = game.Get<CameraController>().Camera;
@@ -46,11 +46,11 @@ public sealed class CameraTests
         var selected = new List<TileTower?>();
         EventManager.Attach<TileSelectedEvent>(e => selected.Add(e.Tile));
 
-        game.Drag(game.PointOf(tile), game.PointOf(tile) + new Vector2(130, 0));
+        game.Drag(game.PointOf(tile), game.PointOf(tile) + new Vector2(25, 0));
         Assert.True(camera.Center.X < center.X);
         Assert.DoesNotContain(tile, selected);
 
-        game.Tap(tile);
+        game.Drag(game.PointOf(tile), game.PointOf(tile) + new Vector2(4, 4));
         Assert.Equal(tile, selected[^1]);
         Assert.Same(tile, game.Find<ArrowTileUI>().Parent);
     }
