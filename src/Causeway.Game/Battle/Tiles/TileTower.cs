@@ -41,6 +41,7 @@ public sealed class TileTower : Node, IPressHandler
     private readonly TutorialManager _tutorialManager = null!;
 
     private readonly SpriteRenderer _plate = new() { Layer = Layer.Plates };
+    private readonly HoverGlow _glow;
     private readonly HitArea _hitArea = new(new Vector2(Side));
     private readonly TileTowerHandling? _tileTowerHandling;
     private readonly TowerTemplate? _preBuildTower;
@@ -52,7 +53,7 @@ public sealed class TileTower : Node, IPressHandler
         (Position, _preBuildTower, _tileTowerHandling) = (layout.At, layout.Tower, handle);
         Data = new TileData(Position.X, Position.Y, IsMove: false);
         _plate.Sprite = handle is null ? "field/tile" : "field/tile_moving";
-        this.With(_plate, _hitArea, TowerContainer);
+        this.With(_plate, _glow = new HoverGlow(_plate), _hitArea, TowerContainer);
         if (handle is not null)
         {
             Animator = AddComponent(new TileSlide(this, layout.At, layout.At + shift));
@@ -80,7 +81,7 @@ public sealed class TileTower : Node, IPressHandler
 
         Tower?.Active = false;
         Tower = tower;
-        _plate.IsVisible = tower is null;
+        _plate.IsVisible = _glow.IsVisible = tower is null;
         _hitArea.Height = tower is null ? 0 : TowerHeight;
         if (tower is not null)
             _rayUpdateEffect.Set(Position);

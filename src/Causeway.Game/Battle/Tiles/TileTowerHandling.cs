@@ -1,3 +1,4 @@
+using Causeway.Game.Battle.Towers;
 using Causeway.Game.Battle.Viewing;
 using Causeway.Game.Core.Audio;
 
@@ -7,6 +8,7 @@ namespace Causeway.Game.Battle.Tiles;
 public sealed class TileTowerHandling : Node, IPressHandler
 {
     private const float LockAlpha = 0.6f;
+    private const float BeckonPeriod = 1.4f;
     private const string ClickSound = "battle/handle";
 
     [Inject]
@@ -16,9 +18,15 @@ public sealed class TileTowerHandling : Node, IPressHandler
     private readonly CameraController _camera = null!;
 
     private readonly SpriteRenderer _sprite = new() { Sprite = "field/handle" };
-    private readonly List<TileSlide> _moveAnimations = [];
 
-    public TileTowerHandling() => this.With(_sprite, new HitArea(new Vector2(1.9f), height: 1));
+    /// <summary>Ripples until the first pull, since nothing else tells a handle from scenery.</summary>
+    private readonly Ring _beckon = new(Theme.Amber, width: 0.12f, discAlpha: 0.3f) { Radius = 1.8f };
+
+    private readonly List<TileSlide> _moveAnimations = [];
+    private float _beckonPhase;
+
+    public TileTowerHandling() =>
+        this.With(_beckon, _sprite, new HoverGlow(_sprite), new HitArea(new Vector2(1.9f), height: 1));
 
     public bool IsMove => _moveAnimations[0].IsMove;
 
@@ -47,7 +55,15 @@ public sealed class TileTowerHandling : Node, IPressHandler
             return;
 
         Move(!IsMove);
+        _beckon.Active = false;
         _audioManager.PlayOneShotUi(ClickSound);
+    }
+
+    protected override void OnFrame()
+    {
+        _beckonPhase = (_beckonPhase + Time.UnscaledDeltaTime / BeckonPeriod) % 1;
+        _beckon.Scale = new Vector2(0.4f + 0.6f * _beckonPhase);
+        _beckon.Alpha = 1 - _beckonPhase * _beckonPhase;
     }
 
     private void Move(bool isMove)
