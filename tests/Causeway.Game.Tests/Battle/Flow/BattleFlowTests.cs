@@ -181,17 +181,25 @@ public sealed class BattleFlowTests
     public void The_same_seed_gives_the_same_battle_and_another_seed_another()
     {
         var fixture = new FixtureContent()
-            .Layout("""  "roads": [{ "checkpoints": [[0, 0], [10, 0], [10, 10]] }], "tiles": [[6, 3, "gun_1"]] """)
-            .Waves("""["dummy", 12, 0.5]""");
+            .Layout(
+                """  "roads": [{ "checkpoints": [[0, 0], [10, 0], [10, 10]] }], "tiles": [[6, 3, "gun_1"], [3, 3, "shot_1"], [3, -3, "rocket_1"], [6, -3, "laser_1"], [7, 6, "gas_1"]] """
+            )
+            .Enemy("""{ "id": "tough", "lives": 5000 }""")
+            .Waves("""["tough", 12, 0.5]""");
 
         Assert.Equal(Play(seed: 5), Play(seed: 5));
         Assert.NotEqual(Play(seed: 5), Play(seed: 6));
 
         List<(Vector2, float)> Play(int seed)
         {
-            using var game = TestGame.InBattle(fixture, setup: new HeadlessSetup { Seed = seed });
-            game.Battle.StartWave();
-            game.Run(12);
+            using var game = TestGame.InBattle(
+                fixture,
+                setup: new HeadlessSetup { Seed = seed }.WithSaved(save => Veteran.Write(save))
+            );
+            game.Tap("hud.start");
+            game.Run(3);
+            game.Tap("fast");
+            game.Run(5);
             return game.Enemies.ConvertAll(enemy => (enemy.Position, enemy.Hp));
         }
     }
