@@ -38,7 +38,9 @@ public sealed class SaveData
     /// <summary>Reads a fresh copy of a list. A damaged item costs only itself; no list at all reads as empty.</summary>
     public List<T> GetList<T>(string key)
     {
-        if (!_values.TryGetValue(key, out var json) || json.ValueKind != JsonValueKind.Array)
+        if (TryGet<List<T>>(key, out var whole))
+            return whole;
+        if (_values.GetValueOrDefault(key) is not { ValueKind: JsonValueKind.Array } json)
             return [];
 
         var items = new List<T>();
@@ -46,8 +48,6 @@ public sealed class SaveData
         {
             if (TryConvert<T>(item, out var value))
                 items.Add(value);
-            else if (_reportedKeys.Add(key))
-                _log.Warning("An item of the saved {Key} is no {Type} and is ignored", key, typeof(T).Name);
         }
         return items;
     }

@@ -6,6 +6,7 @@ using Causeway.Game.Battle.Flow;
 using Causeway.Game.Core.Lab;
 using Causeway.Game.Core.Progress;
 using Causeway.Game.Core.Saving;
+using Causeway.Game.Core.Tutorial;
 using Causeway.Headless;
 using Causeway.Platform;
 using Causeway.Soak.Playing;
@@ -17,6 +18,7 @@ internal sealed class DamagedFiles() : Attack("damage", trials: 1000, shortTrial
 {
     private const int FramesBefore = 3000;
     private const int FramesAfter = 300;
+    private const int FramesOfTutorial = 10_000;
     private const string CloudCopy = "Test_0.save";
 
     private static readonly string[] Targets =
@@ -71,6 +73,11 @@ internal sealed class DamagedFiles() : Attack("damage", trials: 1000, shortTrial
         if (name == CloudCopy)
             monkey.Game.TryTap("cloud.load");
         monkey.Play(FramesAfter);
+
+        // A lost step sends an old hand back through the tutorial, with progress that it was not written for.
+        monkey.Game.WaitForScene();
+        if (monkey.Game.Get<PlayerManager>().Level > 0 && !monkey.Game.Get<TutorialManager>().IsComplite())
+            monkey.Play(FramesOfTutorial);
 
         // Much that is saved is first read in a battle.
         if (name is SaveFile.FileName or CloudCopy)

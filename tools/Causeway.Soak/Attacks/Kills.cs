@@ -37,7 +37,7 @@ internal sealed class Kills() : Attack("kills", trials: 40, shortTrials: 1)
                 return;
 
             game.Tap("menu.lab");
-            KillAtNextSave(game, data, TimeSpan.FromMicroseconds(trial.Pick(0, 0, 300, 1500) * trial.Between(0, 1)));
+            KillAtNextSave(game, data, TimeSpan.FromMilliseconds(trial.Pick(0, 1, 5, 20) * trial.Between(0, 1)));
 
             (var before, bought) = (bought, CountPurchases(data));
             Fault.Unless(bought >= before, "Purchases were lost.");

@@ -1,8 +1,10 @@
 using System.Reflection;
 using System.Text;
 using System.Text.Json.Nodes;
+using Causeway.Game.Core.Countdowns;
 using Causeway.Game.Core.Saving;
 using Causeway.Game.Core.Tutorial;
+using Causeway.Headless;
 
 namespace Causeway.Soak.Attacks;
 
@@ -14,6 +16,12 @@ internal sealed class Vandal(Trial trial)
         .. typeof(Saver)
             .GetFields(BindingFlags.Public | BindingFlags.Static)
             .Select(key => (string)key.GetRawConstantValue()!),
+    ];
+
+    private static readonly string[] TimerKeys =
+    [
+        .. SaveKeys.Where(key => key.StartsWith("TIMER", StringComparison.Ordinal)),
+        .. HeadlessSetup.ShippedGame.Shop.SpecialOffers.Select(offer => offer.TimerKey),
     ];
 
     private static readonly string[] OtherTypes =
@@ -51,7 +59,7 @@ internal sealed class Vandal(Trial trial)
         for (var edits = trial.Pick(1, 1, 3, 8); edits > 0; edits--)
         {
             if (kind >= 8)
-                root[trial.Pick(SaveKeys)] = Did("stray keys", JsonNode.Parse(trial.Pick(OddNumbers)));
+                AddStrayKey(root, trial.OneIn(3) ? trial.Pick(TimerKeys) : trial.Pick(SaveKeys));
             else
                 Edit(AnyPartOf(root), kind);
         }
@@ -70,6 +78,19 @@ internal sealed class Vandal(Trial trial)
         for (var flips = trial.Pick(1, 1, 2, 20); flips > 0; flips--)
             flipped[trial.Below(file.Length)] ^= (byte)(1 << trial.Below(8));
         return flipped;
+    }
+
+    private void AddStrayKey(JsonNode save, string key)
+    {
+        trial.Count("damage", "stray keys");
+        save[key] = TimerKeys.Contains(key)
+            ? new JsonObject
+            {
+                [nameof(TimeAndTicks.ElapsedRealtime)] = trial.Pick(1, -1, long.MaxValue, long.MinValue),
+                [nameof(TimeAndTicks.LastChangeElapsedRealtime)] = trial.Pick(0, long.MaxValue),
+                [nameof(TimeAndTicks.DateTime)] = trial.Pick(OddDates),
+            }
+            : JsonNode.Parse(trial.Pick(OddNumbers));
     }
 
     private JsonNode AnyPartOf(JsonNode node)

@@ -21,12 +21,16 @@ internal sealed class Ledger(Trial trial) : IAnalytics
     private IAnalytics _analytics = null!;
     private object _profile = new();
     private PurchaseSheet? _sheet;
+    private TimeSpan _startTime;
     private long? _money;
     private int _purchasesOwed;
     private long? _bonusesOwed;
 
     /// <summary>How far the clocks have gone forward, by the passing of time or by being set.</summary>
     public TimeSpan TimeGained { get; set; }
+
+    /// <summary>An ad's answer may come so late that the battle is long gone.</summary>
+    private object? LastWin => _lastOccasions.GetValueOrDefault(nameof(PlayerManager.OnBattleWin));
 
     string IAnalytics.DeviceId => _analytics.DeviceId;
 
@@ -38,7 +42,7 @@ internal sealed class Ledger(Trial trial) : IAnalytics
 
     public void Watch(WatchedGame game)
     {
-        (_game, _purchasesOwed) = (game, 0);
+        (_game, _purchasesOwed, _startTime) = (game, 0, TimeGained);
         game.FrameEnded += Balance;
         EventManager.Attach<CloudSaveLoadedEvent>(OpenAfresh);
     }
@@ -83,12 +87,12 @@ internal sealed class Ledger(Trial trial) : IAnalytics
         var rules = HeadlessSetup.ShippedGame.Game;
         var isEarned = source switch
         {
-            nameof(PlayerManager.OnBattleWin) or nameof(PlayerManager.OnBattleWinAdComplete) => _game.Battle
-                is { BattleState: BattleState.BattleWin } battle
+            nameof(PlayerManager.OnBattleWin) => _game.Battle is { BattleState: BattleState.BattleWin } battle
                 && IsFirstOn(battle),
+            nameof(PlayerManager.OnBattleWinAdComplete) => LastWin is { } win && IsFirstOn(win),
             nameof(PlayerManager.OnReviewReward) => IsFirstOn(_profile),
-            nameof(PlayerManager.OnDailyReward) => IsFirstIn(TimeSpan.FromSeconds(rules.TimeDailyReward)),
-            nameof(PlayerManager.OnPushReward) => IsFirstIn(rules.PushRewards.Min(push => push.Delay)),
+            nameof(PlayerManager.OnDailyReward) => IsFirstIn(TimeSpan.FromSeconds(rules.TimeDailyReward), TimeGained),
+            nameof(PlayerManager.OnPushReward) => IsFirstIn(rules.PushRewards.Min(push => push.Delay), _startTime),
             nameof(PlayerManager.OnIapBonus) => --_bonusesOwed is not < 0,
             _ => !isProduct || --_purchasesOwed >= 0,
         };
@@ -97,10 +101,10 @@ internal sealed class Ledger(Trial trial) : IAnalytics
         bool IsFirstOn(object occasion) =>
             _lastOccasions.GetValueOrDefault(source) != (_lastOccasions[source] = occasion);
 
-        bool IsFirstIn(TimeSpan period)
+        bool IsFirstIn(TimeSpan period, TimeSpan earned)
         {
-            var isFirst = !_lastTimes.TryGetValue(source, out var last) || TimeGained - last > period * 0.99;
-            _lastTimes[source] = TimeGained;
+            var isFirst = !_lastTimes.TryGetValue(source, out var last) || earned - last > period * 0.99;
+            _lastTimes[source] = earned;
             return isFirst;
         }
     }

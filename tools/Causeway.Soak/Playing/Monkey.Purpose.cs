@@ -93,6 +93,9 @@ internal sealed partial class Monkey
             case LoseMenu:
                 Game.TryTap(_trial.Pick("lose.fight_on", "battle.exit", "battle.restart"));
                 break;
+            case RateGamePopup when Game.TryTap("star3"):
+                Game.TryTap("rate.rate");
+                break;
             case AdCard when !_trial.OneIn(20):
                 break;
             default:

@@ -8,6 +8,9 @@ public sealed class TimeManager : Node
 {
     private const float TimeToUpdate = 1;
 
+    /// <summary>In milliseconds. A moment further off than this comes from a damaged file, and counts as past.</summary>
+    private const long Century = 36_525 * TimeSpan.MillisecondsPerDay;
+
     [Inject]
     private readonly ISystemQueries _systemClock = null!;
 
@@ -49,9 +52,11 @@ public sealed class TimeManager : Node
     {
         var now = GetCurrentTime();
         var elapsed = now.ElapsedRealtime;
-        if (elapsed >= 1 && time.ElapsedRealtime > elapsed && time.LastChangeElapsedRealtime < elapsed)
-            return time.ElapsedRealtime - elapsed;
-        return Math.Max(0, (long)(time.DateTime - now.DateTime).TotalMilliseconds);
+        var left =
+            elapsed >= 1 && time.ElapsedRealtime > elapsed && time.LastChangeElapsedRealtime < elapsed
+                ? time.ElapsedRealtime - elapsed
+                : (long)(time.DateTime - now.DateTime).TotalMilliseconds;
+        return left is > 0 and <= Century ? left : 0;
     }
 
     public void AddTimeElement(TimerElement element)

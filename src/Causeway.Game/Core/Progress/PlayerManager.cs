@@ -127,15 +127,19 @@ public sealed partial class PlayerManager : Node
     private void Init()
     {
         Money = Saver.Load(Saver.PLAYER_MONEY, _gameDatabase.MoneyBase);
-
-        // Below 0 not even the first tower could be built.
-        Level = Math.Max(0, Saver.Load<int>(Saver.PLAYER_LEVEL));
+        _levelsData = Saver.LoadList<LevelStatsData>(Saver.PLAYER_LEVELS_DATA);
+        Level = LoadPlayerLevel();
         LoadDifficulty();
         _labUpdatesManager.Init();
         EnergyTotal = _gameDatabase.EnergyBase + (_labUpdatesManager.GetEnergyUpdates()?.Sum(EnergyOf) ?? 0);
-        _levelsData = Saver.LoadList<LevelStatsData>(Saver.PLAYER_LEVELS_DATA);
         _enemiesFound = Saver.LoadList<int>(Saver.ENEMIES_FOUND);
     }
+
+    // A lost level is counted again from the wins: without it the towers that the tutorial asks for would be locked.
+    private int LoadPlayerLevel() =>
+        Saver.Load<int>(Saver.PLAYER_LEVEL) is var saved and > 0
+            ? saved
+            : _levelsDatabase.Levels.Count(level => LoadLevel(level.HashCode).Scores > 0);
 
     private void OnLabUpdateBuyed(LabUpdateBuyedEvent evt)
     {

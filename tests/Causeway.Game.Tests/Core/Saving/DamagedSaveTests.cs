@@ -35,6 +35,27 @@ public sealed class DamagedSaveTests
         Assert.Equal(game.Content.Game.AcselerationTimeScale, Saver.Load<float>(Saver.GAME_ACS_MAX_VALUE));
     }
 
+    [Fact]
+    public void A_lost_player_level_is_counted_again_from_the_wins()
+    {
+        var first = HeadlessSetup.ShippedGame.Levels.Levels[0].HashCode;
+        using var game = Start(
+            $$""" "PLAYER_LEVEL": "x", "PLAYER_LEVELS_DATA": [{ "HashCode": {{first}}, "Scores": 9 }] """
+        );
+
+        Assert.Equal(1, game.Get<PlayerManager>().Level);
+    }
+
+    [Theory]
+    [InlineData(""" "ElapsedRealtime": 9223372036854775807 """)]
+    [InlineData(""" "ElapsedRealtime": 1, "DateTime": "9999-12-31T23:59:59" """)]
+    public void A_countdown_to_the_end_of_time_is_over(string moment)
+    {
+        using var game = Start($$""" "PLAYER_LEVEL": 9, "TIMER_ENERGY": { {{moment}} } """);
+
+        Assert.True(game.Get<PlayerManager>().HasEnergy());
+    }
+
     private static TestGame Start(string values)
     {
         var setup = new HeadlessSetup();
