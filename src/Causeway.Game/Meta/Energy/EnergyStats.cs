@@ -96,7 +96,7 @@ public sealed class EnergyStats : View
     private void ShowTimeToFull(long milliseconds)
     {
         var period = _gameDatabase.TimeForOneEnergyMilliseconds;
-        _timer.Active = milliseconds > 0;
+        _timer.TimerObject.Active = milliseconds > 0;
         _timer.Text.Value = TimeManager.GetTimeRemainingString(milliseconds, period, @"mm\:ss");
 
         var refilling = milliseconds > 0 ? _energyIcons.Count - 1 - milliseconds / period : _energyIcons.Count;

@@ -16,5 +16,8 @@ public sealed class Timer : View
     public Text Text { get; } = Heading(size: 28);
     public ButtonCustom Button { get; }
 
+    /// <summary>What is shown only while the countdown runs.</summary>
+    public Element TimerObject => this;
+
     protected override Element Layout() => Button;
 }

@@ -16,7 +16,7 @@ public sealed partial class LabSubMenu
                         BuyButton
                     )
                     .Spaced(8)
-                    .Sized(520, 890)
+                    .Sized(520, Height)
                     .At(Anchor.Right)
             )
             .Fill();

@@ -26,7 +26,7 @@ public sealed partial class LabSubMenu() : SubMenu("menu.lab")
         var toggleGroup = new ToggleGroup();
         foreach (var group in _updatesDatabase.Updates)
         {
-            var subLab = _subLabsContainer.Add(new SubLabController().Hidden());
+            var subLab = _subLabsContainer.Add(new SubLabController(group).Hidden());
             foreach (var update in group.Updates.Where(update => update.Setting.IsEnable))
                 subLab.AddUpdate(update);
 

@@ -15,10 +15,6 @@ public sealed class LabToggle(ToggleGroup toggles, UpdateDatabaseSettings group,
 
     public ToggleSwitch Toggle { get; private set; } = null!;
 
-    private Term Title =>
-        group.TowerGroupMain?.Parameters.Title
-        ?? (group.GroupTypes == GroupTypes.Player ? "lab.group_player" : "lab.group_additional");
-
     public void UpdateLabToggle()
     {
         var minLevel = group.Updates[0].Setting.MinLevel;
@@ -28,8 +24,9 @@ public sealed class LabToggle(ToggleGroup toggles, UpdateDatabaseSettings group,
 
     protected override Element Layout()
     {
+        var name = UpdateDescription.Name(group);
         var ico = new Image(group.Sprite).Sized(IcoSize, IcoSize);
-        var title = Heading(Title, 28).Aligned(Anchor.Left).Flexible();
+        var title = Heading(name, 28).Aligned(Anchor.Left).Flexible();
         var locked = Group(
                 Icon("lock", 34).Tinted(Theme.Dim).At(Anchor.Left, 30),
                 Row(Icon("level", 30), _minLevelText = Heading(size: 28).Tinted(Theme.Muted))
@@ -43,7 +40,7 @@ public sealed class LabToggle(ToggleGroup toggles, UpdateDatabaseSettings group,
         var row = Row(Group(ico).Sized(IcoSize, IcoSize), title).Spaced(14).Fill(new Insets(18, 0, 90, 0));
         return Toggle = new ToggleSwitch("ui/button_selected", "ui/button_quiet", row, locked, sign)
         {
-            Name = Title.Key,
+            Name = name.Key,
             Group = toggles,
             Caption = (title, Theme.Cyan, Theme.Ink),
             ActiveObject = ico,

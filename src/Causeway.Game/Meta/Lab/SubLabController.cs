@@ -6,22 +6,13 @@ using Causeway.Game.Meta.Pager;
 namespace Causeway.Game.Meta.Lab;
 
 /// <summary>The cards of one lab group. The buy button follows the one that is chosen.</summary>
-public sealed class SubLabController() : CardList<UpdateLabButton>(new Vector2(920, 232))
+public sealed class SubLabController(UpdateDatabaseSettings group) : CardList<UpdateLabButton>(new Vector2(920, 232), new ListHeading(new Image(group.Sprite).Sized(176, 176), UpdateDescription.Name(group), UpdateDescription.About(group)))
 {
     [Inject]
     private readonly MainMenuManager _mainMenuManager = null!;
 
     [Inject]
     private readonly LabUpdatesManager _labUpdatesManager = null!;
-
-    protected override UpdateLabButton? StartCard
-    {
-        get
-        {
-            var hashCode = _labUpdatesManager.GetFirstPossibleUpdate(Cards[0].UpdateData.HashCode);
-            return Cards.FirstOrDefault(card => card.UpdateData.HashCode == hashCode);
-        }
-    }
 
     /// <summary>Adds an upgrade's card below the others.</summary>
     public void AddUpdate(UpdateData updateData) => AddCard(new UpdateLabButton()).Set(this, updateData);
@@ -30,6 +21,12 @@ public sealed class SubLabController() : CardList<UpdateLabButton>(new Vector2(9
     {
         foreach (var card in Cards)
             card.UpdateState();
+    }
+
+    protected override void SetStartPanel()
+    {
+        var hashCode = _labUpdatesManager.GetFirstPossibleUpdate(Cards[0].UpdateData.HashCode);
+        JumpTo(Cards.FirstOrDefault(card => card.UpdateData.HashCode == hashCode, Cards[0]));
     }
 
     protected override void OnChosen(UpdateLabButton card) =>

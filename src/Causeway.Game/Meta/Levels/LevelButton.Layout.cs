@@ -5,6 +5,8 @@ namespace Causeway.Game.Meta.Levels;
 
 public sealed partial class LevelButton
 {
+    private const int EnemyPlaces = 6;
+
     public static readonly Vector2 CardSize = new(920, 280);
 
     private static readonly Vector2 MapSize = new(420, 236);
@@ -37,6 +39,7 @@ public sealed partial class LevelButton
                     .Sized(MapSize.X, MapSize.Y)
                     .With(
                         _background = new LevelMap { Plan = level.Layout.Plan }.Fill(),
+                        _bonusesContainer = Reward(),
                         _locked = Icon("lock", 88).Tinted(Theme.Dim)
                     ),
                 Column(
@@ -57,18 +60,47 @@ public sealed partial class LevelButton
             .Fill(22);
     }
 
-    /// <summary>What is said of a level that is still to be won.</summary>
+    /// <summary>What is said of a level that is still to be won: the stars to be had, and what stands in the way.</summary>
     private Column Prospects()
     {
-        var recommended = Label().Tinted(Theme.Amber).Aligned(Anchor.Left);
+        var (waves, lives, recommended) = (Label(), Label(), Label().Tinted(Theme.Amber).Aligned(Anchor.Left));
+        waves.SetFormat("levels.waves", level.Waves.Count);
+        lives.SetFormat("levels.lives", level.Lives);
         recommended.SetFormat("levels.recommended", level.RecommendedLevel);
         return Column(
-                Label("levels.not_won").Aligned(Anchor.Left).Sized(0, 36),
-                _recommendedContainer = Row(Icon("level", 32), recommended.Flexible()).Spaced(8),
-                _bonusesContainer = Column(Label("levels.reward").Aligned(Anchor.Left), _bonusesAll).Spaced(4)
-            )
-            .Spaced(8);
+            Fact(Label("levels.not_won").Aligned(Anchor.Left).Flexible(), Icon("star_empty", 34), Icon("star_empty", 34), Icon("star_empty", 34)),
+            Fact(Icon("wave", 28).Tinted(Theme.Cyan), waves, Group().Sized(12, 0), Icon("heart", 28), lives),
+            _recommendedContainer = Fact(Icon("level", 28), recommended.Flexible()),
+            Spacer(),
+            Enemies()
+        ).Spaced(0).Flexible();
+
+        static Row Fact(params ReadOnlySpan<Behaviour> parts) => Row(parts).Spaced(8).Aligned(Anchor.Left).Sized(0, 38);
     }
+
+    /// <summary>The level's kinds of enemy, toughest first. The last place counts those that have none.</summary>
+    private Row Enemies()
+    {
+        var kinds = level.Waves.SelectMany(wave => wave.Lines).Select(line => line.Enemy).Distinct().OrderByDescending(enemy => enemy.Lives).ToList();
+        var shown = kinds.Count > EnemyPlaces ? EnemyPlaces - 1 : kinds.Count;
+        var row = Row([.. kinds.Take(shown).Select(enemy => Place(new Image(enemy.Parameters.Ico).Fill()))]);
+        if (shown < kinds.Count)
+        {
+            var others = Heading(size: Theme.SmallSize);
+            others.SetNumber(kinds.Count - shown, "+");
+            row.Add(Place(others));
+        }
+
+        return row.Spaced(6).Aligned(Anchor.Left);
+
+        static Image Place(Element content) => Card(content).Padded(3).Sized(66, 66);
+    }
+
+    /// <summary>A strip along the foot of the map.</summary>
+    private Image Reward() =>
+        Block(Theme.Night with { A = 0.88f })
+            .Across(0, 56)
+            .With(Row(Label("levels.reward"), _bonusesAll.Flexible()).Spaced(12).Fill(new Insets(14, 0)));
 
     /// <summary>A difficulty's name, and the stars won on it.</summary>
     private sealed class StarLine(Difficulty difficulty) : View

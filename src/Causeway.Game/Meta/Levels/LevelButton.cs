@@ -42,7 +42,7 @@ public sealed partial class LevelButton(
 
         _prospects.Active = isOpen && !isPassed;
         _recommendedContainer.Active = _playerManager.Level < level.RecommendedLevel;
-        _bonusesContainer.Active = reward is not null;
+        _bonusesContainer.Active = _prospects.Active && reward is not null;
         if (reward is not null)
             _bonusesAll.Set(reward);
 

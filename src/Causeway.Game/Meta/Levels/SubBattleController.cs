@@ -4,13 +4,19 @@ using Causeway.Game.Meta.Pager;
 namespace Causeway.Game.Meta.Levels;
 
 /// <summary>The campaign's cards. It opens on the first level that is not won yet.</summary>
-public class SubBattleController() : CardList<LevelButton>(LevelButton.CardSize)
+public class SubBattleController : CardList<LevelButton>
 {
     [Inject]
     protected readonly PlayerManager _playerManager = null!;
 
-    /// <summary>The hash code of the level to open on.</summary>
-    protected virtual int StartLevel => _playerManager.GetLastOpenLevel();
+    public SubBattleController()
+        : this("campaign", "levels.heading", "levels.about") { }
 
-    protected override LevelButton? StartCard => Cards.FirstOrDefault(card => card.Level.HashCode == StartLevel);
+    protected SubBattleController(string icon, Term title, Term about)
+        : base(LevelButton.CardSize, new ListHeading(Icon(icon, 128).Tinted(Theme.Amber), title, about)) { }
+
+    protected override void SetStartPanel() => JumpToLevel(_playerManager.GetLastOpenLevel());
+
+    protected void JumpToLevel(int hashCode) =>
+        JumpTo(Cards.FirstOrDefault(card => card.Level.HashCode == hashCode, Cards[0]));
 }

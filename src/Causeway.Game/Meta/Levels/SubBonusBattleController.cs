@@ -1,7 +1,7 @@
 namespace Causeway.Game.Meta.Levels;
 
 /// <summary>The bonus levels' cards.</summary>
-public sealed class SubBonusBattleController : SubBattleController
+public sealed class SubBonusBattleController() : SubBattleController("bonus", "bonus_levels.heading", "bonus_levels.intro")
 {
-    protected override int StartLevel => _playerManager.GetLastOpenBonusLevel();
+    protected override void SetStartPanel() => JumpToLevel(_playerManager.GetLastOpenBonusLevel());
 }

@@ -10,6 +10,8 @@ public abstract class SubMenu(Term name) : View
     /// <summary>Between a tab and the header, and between it and the edges of the screen.</summary>
     public const float EdgeGap = 40;
 
+    public const float Height = 890;
+
     [Inject]
     private readonly MainMenuManager _mainMenu = null!;
 

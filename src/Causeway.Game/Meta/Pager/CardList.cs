@@ -15,10 +15,13 @@ public abstract class CardList<TCard> : View
     private const float SideRoom = 24;
 
     private readonly List<TCard> _cards = [];
+    private readonly Element _heading;
     private bool _hasStarted;
 
-    protected CardList(Vector2 cardSize)
+    /// <param name="heading">Fills the room over the first card, and scrolls with it.</param>
+    protected CardList(Vector2 cardSize, ListHeading heading)
     {
+        _heading = heading.Sized(cardSize.X, (SubMenu.Height - cardSize.Y) / 2 - CardGap).At(Anchor.Bottom);
         (AnchorMin, AnchorMax, Pivot) = (Anchor.BottomLeft, Anchor.TopLeft, Anchor.Left);
         Size = cardSize with { Y = 0 };
 
@@ -46,9 +49,6 @@ public abstract class CardList<TCard> : View
 
     public TCard ChosenCard => _cards[^(Scroll.CurrentPanel + 1)];
 
-    /// <summary>The card to open on.</summary>
-    protected virtual TCard? StartCard => _cards[0];
-
     /// <summary>Adds a card below the others. It is injected and laid out inside the call.</summary>
     public TCard AddCard(TCard card)
     {
@@ -66,8 +66,15 @@ public abstract class CardList<TCard> : View
 
     protected override Element Layout() =>
         new ScrollView(new Element()) { IsUnrestricted = true }
-            .With(Scroll)
+            .With(Scroll, _heading)
             .Fill(new Insets(-SideRoom, -SubMenu.EdgeGap, -SideRoom, -SubMenu.EdgeGap));
+
+    // Every child of the pager's content is a panel, so the heading keeps beside it instead.
+    protected override void OnLateFrame() =>
+        _heading.Position = new Vector2(0, Scroll.Content.Position.Y + Scroll.Content.Size.Y + CardGap);
+
+    /// <summary>Jumps to the card that the list opens on.</summary>
+    protected virtual void SetStartPanel() => JumpTo(_cards[0]);
 
     /// <summary>A card has become the chosen one, or the list is shown again.</summary>
     protected virtual void OnChosen(TCard card) { }
@@ -79,13 +86,12 @@ public abstract class CardList<TCard> : View
         if (!_hasStarted)
         {
             _hasStarted = true;
-            var start = StartCard ?? _cards[0];
-            if (start != ChosenCard)
-            {
-                // The jump chooses it, which comes back here.
-                JumpTo(start);
+            var last = ChosenCard;
+            SetStartPanel();
+
+            // A jump to another card has chosen it, which came back here.
+            if (ChosenCard != last)
                 return;
-            }
         }
 
         var chosen = ChosenCard;

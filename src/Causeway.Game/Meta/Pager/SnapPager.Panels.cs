@@ -110,12 +110,13 @@ public sealed partial class SnapPager
             MovementAxis == MovementAxis.Horizontal ? (Anchor.Left, Vector2.UnitX) : (Anchor.Bottom, Vector2.UnitY);
         var pitch = Size * along * (1 + AutomaticLayoutSpacing);
         var pivot =
-            Anchor.Center + new Vector2(Margins.Right - Margins.Left, Margins.Top - Margins.Bottom) / (2 * Size);
+            Anchor.Center + new Vector2(RightMargin - LeftMargin, TopMargin - BottomMargin) / (2 * Size);
 
+        var size = Size - new Vector2(LeftMargin + RightMargin, TopMargin + BottomMargin);
         for (var i = 0; i < _panels.Length; i++)
         {
             var panel = _panels[i].At(start);
-            (panel.Pivot, panel.Size, panel.Position) = (pivot, Size - Margins.Total, Size * along / 2 + pitch * i);
+            (panel.Pivot, panel.Size, panel.Position) = (pivot, size, Size * along / 2 + pitch * i);
         }
         Content.At(start).Size = Size + pitch * (_panels.Length - 1);
 

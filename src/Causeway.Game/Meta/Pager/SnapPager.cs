@@ -51,7 +51,10 @@ public sealed partial class SnapPager : Component
 
     /// <summary>The gap between two panels, as a share of their size.</summary>
     public float AutomaticLayoutSpacing { get; init; } = 0.25f;
-    public Insets Margins { get; init; }
+    public float LeftMargin { get; init; }
+    public float RightMargin { get; init; }
+    public float TopMargin { get; init; }
+    public float BottomMargin { get; init; }
     public bool InfinitelyScroll { get; set; }
 
     /// <summary>The gap where the last panel meets the first, as a share of their size.</summary>
@@ -89,7 +92,10 @@ public sealed partial class SnapPager : Component
     public int NumberOfPanels => Content.Children.Length;
 
     /// <summary>The panels as last set up; none before the first frame.</summary>
-    public IReadOnlyList<Element> Panels => _panels;
+    public IReadOnlyList<Node> Panels => _panels;
+
+    /// <summary>The same panels as rectangles.</summary>
+    public IReadOnlyList<Element> PanelsRT => _panels;
     public IReadOnlyList<Toggle> Toggles => _toggles;
     public int TargetPanel { get; private set; }
     public int NearestPanel { get; private set; }

@@ -16,9 +16,13 @@ public sealed partial class SettingsSubMenu
     private Text _appVerText = null!;
 
     protected override Element Layout() =>
-        Row(Column(Sound(), General(), About()).Spaced(28).Flexible(), Profile().Flexible())
-            .Spaced(40)
-            .Aligned(Anchor.Top)
+        Column(
+                new Row { StretchesChildren = true }
+                    .With(Column(Sound().Flexible(), General()).Spaced(28).Flexible(), Profile().Flexible())
+                    .Spaced(40),
+                About()
+            )
+            .Spaced(28)
             .Fill();
 
     private static Element Sound() => Section("settings.sound", new AudioTogglesContloller());

@@ -35,14 +35,14 @@ public sealed partial class TipsController(IReadOnlyList<TipRule> tips) : View
     {
         if (_tipsActive.Count > 0)
             Show(0);
-        _navigation.Active = _tipsActive.Count != 1;
+        _button.Active = _tipsActive.Count != 1;
     }
 
     /// <summary>Needs at least one tip to apply.</summary>
     public void SetRandom()
     {
         Show(Random.Decor.Range(0, _tipsActive.Count));
-        _navigation.Active = false;
+        _button.Active = false;
     }
 
     protected override void OnCreate() => _button.Clicked += ShowNext;

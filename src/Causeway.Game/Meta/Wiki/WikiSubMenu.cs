@@ -27,5 +27,5 @@ public sealed class WikiSubMenu() : SubMenu("menu.wiki")
     }
 
     protected override Element Layout() =>
-        Group(_units, Shadowed(Panel(_tipsController.Fill()).Sized(520, 890)).At(Anchor.Right)).Fill();
+        Group(_units, Shadowed(Panel(_tipsController.Fill()).Sized(520, Height)).At(Anchor.Right)).Fill();
 }
