@@ -6,13 +6,14 @@ Action? section = args switch
     ["logic"] => LogicBench.Run,
     ["draw"] => DrawBench.Run,
     ["levels"] => LevelBench.Run,
+    ["menu"] => MenuBench.Run,
     ["switches"] => SwitchBench.Run,
     ["program"] => ProgramBench.Run,
     _ => null,
 };
 if (section is null)
 {
-    Console.Error.WriteLine("Name one section: logic, draw, levels, switches or program.");
+    Console.Error.WriteLine("Name one section: logic, draw, levels, menu, switches or program.");
     return 2;
 }
 

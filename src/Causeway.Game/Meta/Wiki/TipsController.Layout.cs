@@ -14,7 +14,7 @@ public sealed partial class TipsController
     {
         _imageContainer = Card([.. tips.Select(rule => rule.Image?.Hidden()).OfType<Element>()])
             .Padded(0)
-            .Sized(472, IsUpright ? 300 : 220)
+            .Sized(472, IsUpright ? 340 : 220)
             .Hidden();
         _text = Paragraph(size: IsUpright ? 34 : 32).Aligned(Anchor.TopLeft);
         _counter = Label(size: 28).Aligned(Anchor.Left);

@@ -9,6 +9,7 @@ using Causeway.Game.Core.Utilities;
 using Causeway.Game.Meta.Shop;
 using Causeway.Game.Services.Screens;
 using Causeway.Game.Tests.Meta.Lab;
+using Causeway.Game.Tests.Meta.Menu;
 using Causeway.Headless;
 
 namespace Causeway.Game.Tests.Meta.Cheats;
@@ -108,6 +109,20 @@ public sealed class CheatsPopupTests
         game.Step(5);
 
         Assert.IsType(screen, game.Get<PopupManager>().ActivePopups[^1]);
+    }
+
+    [Fact]
+    public void Achievements_and_leaderboards_open_after_one_sign_in()
+    {
+        var player = new WillingPlayer();
+        using var game = TestGame.InMenu(player.SeatedAt(LabFixture.Setup()));
+
+        TapAll(game, "bug", "showAch");
+        game.Run(1);
+        game.Tap("showLead");
+        game.Run(1);
+
+        Assert.Equal(["sign-in", "achievements", "leaderboard "], player.Seen);
     }
 
     [Theory]

@@ -27,7 +27,7 @@ public static class LabFixture
         """;
 
     private static readonly Lazy<GameContent> Content = new(() =>
-        new EditedContent().With("lab.json", file => file["updates"] = JsonNode.Parse(Groups)).Load()
+        new FixtureContent().Edit("lab.json", file => file["updates"] = JsonNode.Parse(Groups)).Load()
     );
 
     public static HeadlessSetup Setup() => new() { Content = Content.Value, IsTestMode = true };

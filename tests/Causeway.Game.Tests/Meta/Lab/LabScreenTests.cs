@@ -1,6 +1,9 @@
+using Causeway.Engine.UI;
+using Causeway.Game.Battle.TowerMenus;
 using Causeway.Game.Core.Events;
 using Causeway.Game.Core.Progress;
 using Causeway.Game.Core.Saving;
+using Causeway.Game.Core.Scenes;
 using Causeway.Game.Core.Tutorial;
 using Causeway.Game.Core.Utilities;
 using Causeway.Game.Meta.Lab;
@@ -8,6 +11,7 @@ using Causeway.Game.Meta.Menu;
 using Causeway.Game.Meta.Notices;
 using Causeway.Game.Meta.Pager;
 using Causeway.Game.Meta.Tutorial;
+using Causeway.Headless;
 using static Causeway.Game.Tests.Meta.Lab.LabFixture;
 
 namespace Causeway.Game.Tests.Meta.Lab;
@@ -32,6 +36,36 @@ public sealed class LabScreenTests
         Assert.Equal(["MAX", "UPGRADE", "Firepower", "These towers deal 30% more damage."], game.Texts(card));
         Assert.Equal(500, game.Get<PlayerManager>().Money);
         Assert.Contains("ui/buy", game.Sounds);
+    }
+
+    [Fact]
+    public void What_is_bought_is_there_in_the_next_battle()
+    {
+        using var game = InLab();
+        var (plainDamage, plainOffers) = BuildGunsInBattle();
+        Assert.DoesNotContain("gun_3", plainOffers);
+
+        game.Get<SceneSwitchManager>().LoadMainMenu();
+        game.WaitForScene();
+        game.Tap("menu.lab");
+        game.Step(5);
+        game.Tap("lab.buy");
+        game.Tap("lab.buy");
+        Choose(game, Tower);
+        game.Tap("lab.buy");
+
+        var (damage, offers) = BuildGunsInBattle();
+        Assert.Equal(plainDamage * 1.2f, damage, 0.001f);
+        Assert.Contains("gun_3", offers);
+
+        (float Damage, List<string> Offers) BuildGunsInBattle()
+        {
+            game.EnterLevel(FixtureContent.LevelId);
+            game.Tap(game.Tiles[0]);
+            game.Tap("gun_1");
+            game.Tap("gun_2");
+            return (game.Tiles[0].Tower!.Parameters.Damage, game.All<Button>(game.Get<TowerMenu>()).ConvertAll(offer => offer.Name));
+        }
     }
 
     [Fact]

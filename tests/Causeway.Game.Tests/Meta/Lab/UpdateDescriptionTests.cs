@@ -1,6 +1,7 @@
 using Causeway.Engine.UI;
 using Causeway.Game.Core.Records;
 using Causeway.Game.Meta.Lab;
+using Causeway.Game.Meta.Pager;
 
 namespace Causeway.Game.Tests.Meta.Lab;
 
@@ -53,6 +54,7 @@ public sealed class UpdateDescriptionTests
             game.Tap(toggle);
             game.Step(5);
             var list = game.Find<SubLabController>();
+            overflowing.AddRange(game.OverflowsInAnyLanguage(game.Find<ListHeading>(list)));
             foreach (var card in list.Cards)
             {
                 list.JumpTo(card);

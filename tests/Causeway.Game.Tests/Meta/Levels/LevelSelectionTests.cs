@@ -54,6 +54,23 @@ public sealed class LevelSelectionTests
     }
 
     [Fact]
+    public void A_level_still_to_be_won_says_what_stands_in_the_way()
+    {
+        string[] kinds = ["dummy", "plated", "shielded", "flier", "crawler", "runner", "mite", "dummy"];
+        var content = Describe().Waves([.. kinds.Select(kind => $$"""{ "enemy": "{{kind}}" }""")]).Load();
+        using var game = TestGame.InMenu(Setup() with { Content = content }, level: 4);
+        game.Tap("menu.bonus");
+        var card = Cards(game)[0];
+
+        Assert.Superset(new HashSet<string> { "Waves: 8", "Lives: 10", "+2" }, game.Texts(card).ToHashSet());
+        Assert.DoesNotContain(game.Texts(card), text => text.StartsWith("Recommended", StringComparison.Ordinal));
+
+        game.Get<PlayerManager>().AddLevelByCheats(-1);
+        Assert.Contains(game.Texts(card), text => text.StartsWith("Recommended", StringComparison.Ordinal));
+        Assert.Empty(game.OverflowsInAnyLanguage(game.Find<BonusBattleSubMenu>()));
+    }
+
+    [Fact]
     public void The_tutorial_holds_the_list_still()
     {
         var content = Describe().Edit("tutorial.json", file => file["lockScrollSteps"] = new JsonArray("Welcome_1"));

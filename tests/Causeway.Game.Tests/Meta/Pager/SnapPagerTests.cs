@@ -103,6 +103,47 @@ public sealed class SnapPagerTests : IDisposable
     }
 
     [Fact]
+    public void Free_panels_keep_their_places_and_are_reached_along_both_axes()
+    {
+        var pager = Show(new SnapPager { MovementType = MovementType.Free, SnapTarget = SnapTarget.Nearest, UseOcclusionCulling = true });
+        pager.Content.Size = new Vector2(2000);
+        foreach (var (index, panel) in pager.PanelsRT.Index())
+            panel.Position = new Vector2(index % 3, index / 3) * 300;
+
+        _game.Drag(Centre, Centre - new Vector2(260, 260));
+
+        AssertRestsOn(4, pager);
+        Assert.All(pager.Panels, panel => Assert.True(panel.Active));
+    }
+
+    [Fact]
+    public void A_push_glides_on_until_it_is_slow_enough_to_snap()
+    {
+        var pager = Show(new SnapPager { ThresholdSnappingSpeed = 100, SnapTarget = SnapTarget.Nearest });
+
+        // A glide covers about a third of its first speed.
+        pager.AddVelocity(new Vector2(-1500, 0));
+        pager.AddVelocity(new Vector2(-1500, 0));
+        _game.Run(0.5f);
+        Assert.Equal(0, pager.CurrentPanel);
+
+        _game.Run(1);
+        AssertRestsOn(2, pager);
+    }
+
+    [Fact]
+    public void Margins_shrink_each_panel_and_leave_the_distance_between_them()
+    {
+        var pager = Show(new SnapPager { LeftMargin = 30, RightMargin = 10, TopMargin = 5, BottomMargin = 45 });
+        _game.Step();
+        var (first, second) = (pager.PanelsRT[0].ScreenBounds, pager.PanelsRT[1].ScreenBounds);
+
+        Assert.InRange(Vector2.Distance(new Vector2(360, 200), first.Size), 0, 0.01f);
+        Assert.InRange(Vector2.Distance(Centre + new Vector2(9, 16), first.Center), 0, 0.01f);
+        Assert.Equal(500, second.X - first.X, 0.01f);
+    }
+
+    [Fact]
     public void Pagination_follows_the_pager_and_leads_it()
     {
         var dots = Kit.Row([.. Enumerable.Range(0, 5).Select(_ => new Toggle().Sized(40, 40))]).At(Anchor.Bottom);
@@ -130,8 +171,8 @@ public sealed class SnapPagerTests : IDisposable
         pager.CallTransitionEffects();
 
         Assert.Equal([false, false, true, true, true], pager.Panels.Select(panel => panel.Active));
-        Assert.Equal((Vector2.One, 1), (pager.Panels[3].Scale, ((Image)pager.Panels[3]).Alpha));
-        Assert.Equal((new Vector2(1, 0.5f), 0.5f), (pager.Panels[4].Scale, ((Image)pager.Panels[4]).Alpha));
+        Assert.Equal((Vector2.One, 1), (pager.PanelsRT[3].Scale, ((Image)pager.Panels[3]).Alpha));
+        Assert.Equal((new Vector2(1, 0.5f), 0.5f), (pager.PanelsRT[4].Scale, ((Image)pager.Panels[4]).Alpha));
     }
 
     [Fact]
@@ -196,6 +237,6 @@ public sealed class SnapPagerTests : IDisposable
     {
         _game.Run(1.5f);
         Assert.Equal(panel, pager.CurrentPanel);
-        Assert.InRange(Vector2.Distance(Centre, pager.Panels[panel].ScreenBounds.Center), 0, 0.5f);
+        Assert.InRange(Vector2.Distance(Centre, pager.PanelsRT[panel].ScreenBounds.Center), 0, 0.5f);
     }
 }
