@@ -59,6 +59,13 @@ public sealed partial class MainMenuManager
         );
     }
 
+    /// <summary>Asks now for a sprite of each sheet that only the hidden tabs draw from, or they would stall as they open.</summary>
+    private void PreloadSheets()
+    {
+        _ = App.Sprites["portrait/gun_1"];
+        _ = App.Sprites["ui/guide_face"];
+    }
+
     private static ButtonCustom AchievementsButton() =>
         new ButtonCustom(
             "ui/button_quiet",

@@ -50,6 +50,7 @@ public sealed partial class MainMenuManager : Node
     protected override void OnCreate()
     {
         _audioManager.SetMainMenuMusic();
+        PreloadSheets();
         _achievements.Clicked += _googlePlayManager.ShowAchievementsUI;
     }
 
