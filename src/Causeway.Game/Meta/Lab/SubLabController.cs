@@ -6,7 +6,15 @@ using Causeway.Game.Meta.Pager;
 namespace Causeway.Game.Meta.Lab;
 
 /// <summary>The cards of one lab group. The buy button follows the one that is chosen.</summary>
-public sealed class SubLabController(UpdateDatabaseSettings group) : CardList<UpdateLabButton>(new Vector2(920, 232), new ListHeading(new Image(group.Sprite).Sized(176, 176), UpdateDescription.Name(group), UpdateDescription.About(group)))
+public sealed class SubLabController(UpdateDatabaseSettings group)
+    : CardList<UpdateLabButton>(
+        new Vector2(920, 232),
+        new ListHeading(
+            new Image(group.Sprite).Sized(176, 176),
+            UpdateDescription.Name(group),
+            UpdateDescription.About(group)
+        )
+    )
 {
     [Inject]
     private readonly MainMenuManager _mainMenuManager = null!;

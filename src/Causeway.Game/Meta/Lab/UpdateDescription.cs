@@ -21,10 +21,18 @@ public static class UpdateDescription
     public static Term Name(UpdateData update) =>
         update.Setting.Tower?.Parameters.Title ?? $"{KeyOf(update.Setting.Type)}.name";
 
-    public static Term Name(UpdateDatabaseSettings group) => group.TowerGroupMain?.Parameters.Title ?? KeyOf(group);
+    public static Term Name(UpdateDatabaseSettings group) =>
+        group.TowerGroupMain?.Parameters.Title
+        ?? (group.GroupTypes == GroupTypes.Player ? "lab.group_player" : "lab.group_additional");
 
     /// <summary>Whom a group's upgrades serve.</summary>
-    public static Term About(UpdateDatabaseSettings group) => $"{KeyOf(group)}.about";
+    public static Term About(UpdateDatabaseSettings group) =>
+        group.GroupTypes switch
+        {
+            GroupTypes.Player => "lab.group_player.about",
+            GroupTypes.AdditionalUpdate => "lab.group_additional.about",
+            _ => "lab.group_tower.about",
+        };
 
     /// <summary>Shows what one level does. Given the next level too, each number that changes is shown with both values.</summary>
     public static void Describe(this Text text, UpdateData update, int levelIndex = 0, int? nextLevelIndex = null)
@@ -37,14 +45,6 @@ public static class UpdateDescription
         string Change(string from, string to) =>
             from == to ? from : text.App.Localization.Format("lab.upgrade_format", to, from);
     }
-
-    private static string KeyOf(UpdateDatabaseSettings group) =>
-        group.GroupTypes switch
-        {
-            GroupTypes.Player => "lab.group_player",
-            GroupTypes.AdditionalUpdate => "lab.group_additional",
-            _ => "lab.group_tower",
-        };
 
     private static string KeyOf(AbilityTypes type) =>
         $"lab.{JsonNamingPolicy.SnakeCaseLower.ConvertName(type.ToString())}";

@@ -68,12 +68,19 @@ public sealed partial class LevelButton
         lives.SetFormat("levels.lives", level.Lives);
         recommended.SetFormat("levels.recommended", level.RecommendedLevel);
         return Column(
-            Fact(Label("levels.not_won").Aligned(Anchor.Left).Flexible(), Icon("star_empty", 34), Icon("star_empty", 34), Icon("star_empty", 34)),
-            Fact(Icon("wave", 28).Tinted(Theme.Cyan), waves, Group().Sized(12, 0), Icon("heart", 28), lives),
-            _recommendedContainer = Fact(Icon("level", 28), recommended.Flexible()),
-            Spacer(),
-            Enemies()
-        ).Spaced(0).Flexible();
+                Fact(
+                    Label("levels.not_won").Aligned(Anchor.Left).Flexible(),
+                    Icon("star_empty", 34),
+                    Icon("star_empty", 34),
+                    Icon("star_empty", 34)
+                ),
+                Fact(Icon("wave", 28).Tinted(Theme.Cyan), waves, Group().Sized(12, 0), Icon("heart", 28), lives),
+                _recommendedContainer = Fact(Icon("level", 28), recommended.Flexible()),
+                Spacer(),
+                Enemies()
+            )
+            .Spaced(0)
+            .Flexible();
 
         static Row Fact(params ReadOnlySpan<Behaviour> parts) => Row(parts).Spaced(8).Aligned(Anchor.Left).Sized(0, 38);
     }
@@ -81,7 +88,12 @@ public sealed partial class LevelButton
     /// <summary>The level's kinds of enemy, toughest first. The last place counts those that have none.</summary>
     private Row Enemies()
     {
-        var kinds = level.Waves.SelectMany(wave => wave.Lines).Select(line => line.Enemy).Distinct().OrderByDescending(enemy => enemy.Lives).ToList();
+        var kinds = level
+            .Waves.SelectMany(wave => wave.Lines)
+            .Select(line => line.Enemy)
+            .Distinct()
+            .OrderByDescending(enemy => enemy.Lives)
+            .ToList();
         var shown = kinds.Count > EnemyPlaces ? EnemyPlaces - 1 : kinds.Count;
         var row = Row([.. kinds.Take(shown).Select(enemy => Place(new Image(enemy.Parameters.Ico).Fill()))]);
         if (shown < kinds.Count)

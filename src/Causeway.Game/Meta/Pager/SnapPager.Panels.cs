@@ -109,8 +109,7 @@ public sealed partial class SnapPager
         var (start, along) =
             MovementAxis == MovementAxis.Horizontal ? (Anchor.Left, Vector2.UnitX) : (Anchor.Bottom, Vector2.UnitY);
         var pitch = Size * along * (1 + AutomaticLayoutSpacing);
-        var pivot =
-            Anchor.Center + new Vector2(RightMargin - LeftMargin, TopMargin - BottomMargin) / (2 * Size);
+        var pivot = Anchor.Center + new Vector2(RightMargin - LeftMargin, TopMargin - BottomMargin) / (2 * Size);
 
         var size = Size - new Vector2(LeftMargin + RightMargin, TopMargin + BottomMargin);
         for (var i = 0; i < _panels.Length; i++)

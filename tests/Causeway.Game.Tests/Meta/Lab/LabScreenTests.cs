@@ -64,7 +64,10 @@ public sealed class LabScreenTests
             game.Tap(game.Tiles[0]);
             game.Tap("gun_1");
             game.Tap("gun_2");
-            return (game.Tiles[0].Tower!.Parameters.Damage, game.All<Button>(game.Get<TowerMenu>()).ConvertAll(offer => offer.Name));
+            return (
+                game.Tiles[0].Tower!.Parameters.Damage,
+                game.All<Button>(game.Get<TowerMenu>()).ConvertAll(offer => offer.Name)
+            );
         }
     }
 

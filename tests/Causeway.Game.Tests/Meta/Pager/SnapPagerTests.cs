@@ -105,7 +105,14 @@ public sealed class SnapPagerTests : IDisposable
     [Fact]
     public void Free_panels_keep_their_places_and_are_reached_along_both_axes()
     {
-        var pager = Show(new SnapPager { MovementType = MovementType.Free, SnapTarget = SnapTarget.Nearest, UseOcclusionCulling = true });
+        var pager = Show(
+            new SnapPager
+            {
+                MovementType = MovementType.Free,
+                SnapTarget = SnapTarget.Nearest,
+                UseOcclusionCulling = true,
+            }
+        );
         pager.Content.Size = new Vector2(2000);
         foreach (var (index, panel) in pager.PanelsRT.Index())
             panel.Position = new Vector2(index % 3, index / 3) * 300;
@@ -134,7 +141,15 @@ public sealed class SnapPagerTests : IDisposable
     [Fact]
     public void Margins_shrink_each_panel_and_leave_the_distance_between_them()
     {
-        var pager = Show(new SnapPager { LeftMargin = 30, RightMargin = 10, TopMargin = 5, BottomMargin = 45 });
+        var pager = Show(
+            new SnapPager
+            {
+                LeftMargin = 30,
+                RightMargin = 10,
+                TopMargin = 5,
+                BottomMargin = 45,
+            }
+        );
         _game.Step();
         var (first, second) = (pager.PanelsRT[0].ScreenBounds, pager.PanelsRT[1].ScreenBounds);
 
