@@ -1,10 +1,8 @@
 using Causeway.Engine.Graphics;
 using Causeway.Engine.UI;
 using Causeway.Game.Battle.Flow;
-using Causeway.Game.Battle.Popups;
 using Causeway.Game.Battle.Tiles;
 using Causeway.Game.Battle.TowerMenus;
-using Causeway.Game.Core.Popups;
 using Causeway.Game.Core.Scenes;
 using Causeway.Game.Core.Tutorial;
 using Causeway.Game.Core.Widgets;
@@ -56,41 +54,22 @@ internal sealed class Newcomer : IDisposable
 
     private void Act()
     {
-        if (!Game.IsSceneReady)
-        {
-            Game.WaitForScene();
+        if (Game.AnswerPrompt())
             return;
-        }
 
-        switch (Game.Get<PopupManager>().ActivePopups.LastOrDefault())
-        {
-            case TutorBigMessage:
-                Game.Tap(Screen.Layout.Center);
-                Game.Step(10);
-                break;
-            case WinMenu:
-                Game.Tap("battle.continue");
-                break;
-            case LoseMenu:
-                Game.Tap("battle.exit");
-                break;
-            case not null:
-                Game.Back();
-                break;
-            case null when Game.All<TutorPoint>(Game.Get<PopupManager>()) is [var pointer]:
-                Game.Tap(pointer.Target!);
-                break;
-            case null when Game.ScenePath == ScenePaths.MainMenu:
-                Game.Run(1);
-                if (Game.Find<ButtonCustom>(Game.Find<PlayButton>()).IsOpen)
-                    Game.Tap("levels.play");
-                else
-                    Game.Wheel(Screen.Layout.Center, 1);
-                break;
-            default:
-                Fight();
-                break;
-        }
+        if (Game.ScenePath == ScenePaths.MainMenu)
+            PlayAnOpenLevel();
+        else
+            Fight();
+    }
+
+    private void PlayAnOpenLevel()
+    {
+        Game.Run(1);
+        if (Game.Find<ButtonCustom>(Game.Find<PlayButton>()).IsOpen)
+            Game.Tap("levels.play");
+        else
+            Game.Wheel(Screen.Layout.Center, 1);
     }
 
     private void Fight()

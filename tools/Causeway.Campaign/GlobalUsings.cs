@@ -1,0 +1,10 @@
+global using Causeway.Campaign.Playing;
+global using Causeway.Campaign.Proof;
+global using Causeway.Campaign.Strategy;
+global using Causeway.Game.Battle.Enemies;
+global using Causeway.Game.Battle.Tiles;
+global using Causeway.Game.Battle.Towers;
+global using Causeway.Game.Core.Content;
+global using Causeway.Game.Core.Progress;
+global using Causeway.Game.Core.Records;
+global using Causeway.Headless;

@@ -1,0 +1,8 @@
+namespace Causeway.Campaign.Playing;
+
+/// <summary>How the scripted player fights.</summary>
+/// <param name="UsesAbilities">Skills, strikes and boosts.</param>
+public sealed record Style(BuildPlan Plan, bool UsesAbilities)
+{
+    public static Style Sensible { get; } = new(BuildPlans.Sensible, UsesAbilities: true);
+}
