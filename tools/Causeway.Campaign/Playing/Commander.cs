@@ -44,7 +44,8 @@ public sealed partial class Commander(HeadlessGame game, Style style)
         _battle.DamageDealt += (source, amount) =>
             damage[source ?? ""] = damage.GetValueOrDefault(source ?? "") + amount;
 
-        var (time, start) = (game.App.Time, 0.0);
+        var time = game.App.Time;
+        var start = time.ScaledTime;
         for (var turn = 0; _battle.BattleState is BattleState.BattleLoad or BattleState.BattleStart; turn++)
         {
             if (turn == MaxTurns)
@@ -56,12 +57,14 @@ public sealed partial class Commander(HeadlessGame game, Style style)
             game.Run(ReactionSeconds);
         }
 
+        // The countdowns run in real time, so the fast speed has only seemed to lengthen them.
+        var surplus = _battle.CurrentWave * Level.WaveStartTime * (game.Content.Game.AcselerationTimeScale - 1);
         return new BattleReport(
             Level,
             game.Get<PlayerManager>().Difficulty,
             _battle.BattleState == BattleState.BattleWin,
             _battle.Lives,
-            TimeSpan.FromSeconds(time.ScaledTime - start),
+            TimeSpan.FromSeconds(time.ScaledTime - start - surplus),
             [.. BuildPlans.Defence(_tiles).Select(post => post.Tower)],
             damage
         );

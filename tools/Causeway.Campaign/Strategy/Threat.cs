@@ -19,6 +19,7 @@ public sealed record Threat(EnemyTemplate Enemy, Route Route, int Count, float I
             AreaTowerTemplate gas => gas.PoisonDamage / (gas.AttackTime + 0.5f) * secondsInRange * Count,
             RocketLauncherTemplate launcher => SalvoDamageRate(launcher) * secondsFiring,
             ShotgunTemplate => stats.Damage * stats.FireSpeed * (stats.ToolsCount + 1) * PelletsHit() * secondsFiring,
+            LaserTowerTemplate laser => stats.Damage * stats.FireSpeed * HeatOf(laser) * secondsFiring,
             _ => stats.Damage * stats.FireSpeed * secondsFiring,
         };
         return damage * ShareThroughArmour(stats);
@@ -45,6 +46,9 @@ public sealed record Threat(EnemyTemplate Enemy, Route Route, int Count, float I
                 + MathF.Min(Count - 1, launcher.DamageRadius / Gap);
         return stats.Damage * stats.ToolsCount / reload * enemiesHit;
     }
+
+    /// <summary>A beam grows the longer it is held, and it is held longer on enemies that come far apart.</summary>
+    private float HeatOf(LaserTowerTemplate laser) => laser.DamageCurve.Evaluate(Count == 1 ? float.MaxValue : Interval);
 
     /// <summary>The share of a fan that finds an enemy: about half for a lone one, more in a crowd.</summary>
     private float PelletsHit() => Count == 1 ? 0.55f : MathF.Min(0.55f + 0.3f / Gap, 0.9f);
