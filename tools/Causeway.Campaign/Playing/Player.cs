@@ -56,7 +56,10 @@ public sealed class Player : IDisposable
             _game.Tap(_game.All<LabToggle>()[lab.Updates.ToList().IndexOf(lab.GetGroup(update.HashCode))].Toggle);
             Settle();
             ScrollTo(_game.Find<SubLabController>(), card => card.UpdateData == update);
+            var levels = owned.CountBuyed(update.HashCode);
             Tap("lab.buy");
+            if (owned.CountBuyed(update.HashCode) == levels)
+                throw new InvalidOperationException($"The lab does not sell {update}.");
         }
     }
 

@@ -5,4 +5,7 @@ namespace Causeway.Campaign.Playing;
 public sealed record Style(BuildPlan Plan, bool UsesAbilities)
 {
     public static Style Sensible { get; } = new(BuildPlans.Sensible, UsesAbilities: true);
+
+    /// <summary>Starts the battle and watches it.</summary>
+    public static Style Idle { get; } = new(BuildPlans.Nothing, UsesAbilities: false);
 }

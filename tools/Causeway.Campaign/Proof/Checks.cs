@@ -28,7 +28,7 @@ public sealed class Checks(GameContent content, int seed, EnemyLevelDatabaseSett
             "nothing",
             "Building nothing loses every level",
             Levels,
-            new Style(BuildPlans.Nothing, UsesAbilities: false),
+            Style.Idle,
             coinsSpent: int.MaxValue
         );
 
