@@ -16,7 +16,10 @@ public sealed partial class Commander
 
     private readonly UnitsContainer _units = game.Get<UnitsContainer>();
     private readonly PlayerAbilitiesManager _abilities = game.Get<PlayerAbilitiesManager>();
-    private readonly List<Route> _routes = [.. game.Get<BattleManager>().CurrentLevel.Layout.Roads.Select(road => new Route(road))];
+    private readonly List<Route> _routes =
+    [
+        .. game.Get<BattleManager>().CurrentLevel.Layout.Roads.Select(road => new Route(road)),
+    ];
 
     private bool UseAbility()
     {

@@ -125,7 +125,9 @@ public sealed partial class Commander(HeadlessGame game, Style style)
                 _outlook.RiskTo(
                     BuildPlans
                         .Defence(_tiles.Except(moving))
-                        .Concat(moving.Select(tile => new Post(tile.Tower?.Template ?? _unlocked[0], tile.Position + shift)))
+                        .Concat(
+                            moving.Select(tile => new Post(tile.Tower?.Template ?? _unlocked[0], tile.Position + shift))
+                        )
                 );
 
             if (RiskAfter(handle.IsMove ? -group.Shift : group.Shift) < 0.95f * RiskAfter(default) && Click(handle))

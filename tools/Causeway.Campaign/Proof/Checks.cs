@@ -21,16 +21,15 @@ public sealed class Checks(GameContent content, int seed, EnemyLevelDatabaseSett
     public Check Normal => new("normal", "Normal, from a fresh save", [Fresh(Difficulty.Normal)], JudgeNormal);
 
     private Check Easy =>
-        new("easy", "Easy, from a fresh save", [Fresh(Difficulty.Easy)], battles => [WinsAll(Difficulty.Easy, battles)]);
+        new(
+            "easy",
+            "Easy, from a fresh save",
+            [Fresh(Difficulty.Easy)],
+            battles => [WinsAll(Difficulty.Easy, battles)]
+        );
 
     private Check NoTowers =>
-        Defeats(
-            "nothing",
-            "Building nothing loses every level",
-            Levels,
-            Style.Idle,
-            coinsSpent: int.MaxValue
-        );
+        Defeats("nothing", "Building nothing loses every level", Levels, Style.Idle, coinsSpent: int.MaxValue);
 
     private Check GunsOnly =>
         Defeats(
@@ -62,7 +61,12 @@ public sealed class Checks(GameContent content, int seed, EnemyLevelDatabaseSett
 
     /// <summary>A new game opens in the first level, so another difficulty has to be in the save file.</summary>
     private Func<List<BattleReport>> Fresh(Difficulty difficulty) =>
-        () => Career.Play(difficulty == Difficulty.Normal ? NewComputer() : NewComputer().On(difficulty), difficulty, only);
+        () =>
+            Career.Play(
+                difficulty == Difficulty.Normal ? NewComputer() : NewComputer().On(difficulty),
+                difficulty,
+                only
+            );
 
     private IEnumerable<Verdict> JudgeNormal(List<BattleReport> battles)
     {

@@ -21,7 +21,11 @@ public static class Saves
 
     private static GameContent ContentOf(HeadlessSetup setup) => setup.Content ?? HeadlessSetup.ShippedGame;
 
-    private static HeadlessSetup Having(this HeadlessSetup setup, List<EnemyLevelDatabaseSettings> won, int coinsSpent) =>
+    private static HeadlessSetup Having(
+        this HeadlessSetup setup,
+        List<EnemyLevelDatabaseSettings> won,
+        int coinsSpent
+    ) =>
         setup.WithSaved(save =>
         {
             var playerLevel = won.Count(level => level.LevelType == EnemyLevelTypes.Normal);

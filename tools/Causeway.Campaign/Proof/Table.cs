@@ -40,5 +40,6 @@ public sealed class Table(TowerGroupsDatabase towers)
         string length,
         IEnumerable<string> shares,
         string built
-    ) => $"{level,-9} {difficulty,-10} {result,-10} {lives,5} {length,6} {string.Concat(shares.Select(share => $"{share,7}"))}  {built}";
+    ) =>
+        $"{level, -9} {difficulty, -10} {result, -10} {lives, 5} {length, 6} {string.Concat(shares.Select(share => $"{share, 7}"))}  {built}";
 }

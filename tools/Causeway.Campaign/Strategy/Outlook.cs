@@ -22,7 +22,8 @@ public sealed class Outlook
         var routes = level.Layout.Roads.Select(road => new Route(road)).ToList();
         foreach (var (index, seen) in level.Waves.Take(wave + 2).Index())
         {
-            var weight = index < wave ? PastWeight / wave
+            var weight =
+                index < wave ? PastWeight / wave
                 : index == wave ? CurrentWeight
                 : NextWeight;
             var bulk = seen.Lines.Sum(line => line.Count * line.Enemy.Lives);
@@ -65,7 +66,9 @@ public sealed class Outlook
         if (!_effects.TryGetValue(post, out var effects))
         {
             var (tower, place) = post;
-            _effects[post] = effects = [.. _threats.Select(t => (t.DamageFrom(tower, place), t.DelayFrom(tower, place)))];
+            _effects[post] = effects = [
+                .. _threats.Select(t => (t.DamageFrom(tower, place), t.DelayFrom(tower, place))),
+            ];
         }
         return effects;
     }

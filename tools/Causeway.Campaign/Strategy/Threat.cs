@@ -48,7 +48,8 @@ public sealed record Threat(EnemyTemplate Enemy, Route Route, int Count, float I
     }
 
     /// <summary>A beam grows the longer it is held, and it is held longer on enemies that come far apart.</summary>
-    private float HeatOf(LaserTowerTemplate laser) => laser.DamageCurve.Evaluate(Count == 1 ? float.MaxValue : Interval);
+    private float HeatOf(LaserTowerTemplate laser) =>
+        laser.DamageCurve.Evaluate(Count == 1 ? float.MaxValue : Interval);
 
     /// <summary>The share of a fan that finds an enemy: about half for a lone one, more in a crowd.</summary>
     private float PelletsHit() => Count == 1 ? 0.55f : MathF.Min(0.55f + 0.3f / Gap, 0.9f);
