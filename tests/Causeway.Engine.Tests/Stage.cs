@@ -77,6 +77,7 @@ internal sealed class Stage
             content.Write(font, ShippedContent.Folder.Read(font));
         content.WriteText("text/en.json", """{ "language.name": "English", "gold": "{0} gold" }""");
         content.WriteText("text/ru.json", """{ "language.name": "Русский", "gold": "Золото: {0}" }""");
+        content.WriteText("text/ar.json", """{ "language.name": "العربية" }""");
 
         AddAtlas("a", """ "a": { "rect": [0, 0, 40, 20] } """);
         AddAtlas("b", """ "b": { "rect": [0, 0, 40, 20] } """);

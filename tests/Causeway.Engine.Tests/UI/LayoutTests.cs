@@ -35,6 +35,22 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void A_right_to_left_language_mirrors_what_follows_the_reading_direction_and_nothing_else()
+    {
+        var (first, corner, fixedPart) = (Box(100, 20), Box(30, 30).At(Anchor.TopLeft, 5), Box(10, 10).At(Anchor.Left));
+        var picture = Box(50, 20).Directed(LayoutDirection.LeftToRight).With(fixedPart);
+        var row = new Row { Alignment = Anchor.Left, LayoutDirection = LayoutDirection.Reading };
+        _stage.Show(row.Sized(500, 60).Padded(new Insets(20, 0, 0, 0)).At(Anchor.BottomLeft).With(first, picture, corner.Floating()));
+        Element[] parts = [row, first, picture, fixedPart, corner];
+        Assert.Equal([0, 20, 120, 120, 5], parts.Select(part => part.ScreenBounds.X));
+
+        _stage.App.Localization.CurrentLanguageCode = "ar";
+        _stage.Step();
+
+        Assert.Equal([0, 380, 330, 330, 465], parts.Select(part => part.ScreenBounds.X));
+    }
+
+    [Fact]
     public void A_panel_fits_its_column_and_grid_and_follows_their_changes()
     {
         var (title, cells) = (Box(0, 30), Enumerable.Range(0, 3).Select(_ => new Element()).ToArray());

@@ -23,6 +23,7 @@ public sealed partial class LanguageTests
     [MemberData(nameof(Codes))]
     public void Every_text_of_every_screen_is_translated_and_fits(string language)
     {
+        // The panel of test mode is for developers, and is in English only.
         var (faults, popups) = (new Dictionary<string, string>(), new HashSet<Type> { typeof(CheatsPopup) });
 
         new ScreenTour(language, Look).Walk();
@@ -182,6 +183,6 @@ public sealed partial class LanguageTests
     private static partial Regex TermLiteral();
 
     /// <summary>Three Latin letters or more, other than the game's name.</summary>
-    [GeneratedRegex(@"\b(?!Causeway)[A-Za-z]{3,}\b(?!-)")]
+    [GeneratedRegex(@"\b(?!Causeway)[A-Za-z]{3,}\b")]
     private static partial Regex LatinWord();
 }

@@ -1,5 +1,6 @@
-using Causeway.Engine.Objects;
+using Causeway.Engine.Injection;
 using Causeway.Engine.UI;
+using Causeway.Game.Battle.Abilities;
 using Causeway.Game.Battle.Flow;
 using Causeway.Game.Battle.Hud;
 using Causeway.Game.Battle.Popups;
@@ -16,6 +17,7 @@ using Causeway.Game.Meta.Lab;
 using Causeway.Game.Meta.Levels;
 using Causeway.Game.Meta.Pager;
 using Causeway.Game.Meta.Shop;
+using Causeway.Game.Meta.Stats;
 using Causeway.Game.Meta.Tutorial;
 using Causeway.Game.Meta.Wiki;
 using Causeway.Game.Services.Screens;
@@ -46,9 +48,9 @@ internal sealed class ScreenTour(string language, Action<TestGame, string> look)
     {
         Visit(Levels, level: 1);
         Visit(WonLevels, setup: WithCampaignWon());
-        Visit(BonusLevels, level: 8);
+        Visit(BonusLevels, level: 5);
         Visit(LabCards, level: 3);
-        Visit(BoughtLabCards);
+        Visit(BoughtLabCards, level: 12);
         Visit(Wiki, lab: FullLab());
         Visit(Offers);
         Visit(Shop);
@@ -59,7 +61,8 @@ internal sealed class ScreenTour(string language, Action<TestGame, string> look)
         Visit(Towers, lab: FullLab());
         Visit(Battle, lab: FullLab());
         Visit(() => Victory(_game.Content.Levels.Levels[5]), level: 3);
-        Visit(() => Victory(_game.Content.Levels.BonusLevels[0]), level: 8);
+        foreach (var level in HeadlessSetup.ShippedGame.Levels.BonusLevels)
+            Visit(() => Victory(level));
     }
 
     private static string[] FullLab() =>
@@ -123,12 +126,15 @@ internal sealed class ScreenTour(string language, Action<TestGame, string> look)
         InEachLabGroup(list =>
         {
             foreach (var card in list.Cards)
-            foreach (var _ in card.UpdateData.Setting.Levels)
             {
-                _game.Get<LabUpdatesManager>().UnlockLabUpdate(card.UpdateData);
-                _game.Find<LabSubMenu>().UpdateLab();
                 list.JumpTo(card);
-                Stop("bought lab", seconds: 0);
+                Stop("lab", seconds: 0);
+                foreach (var _ in card.UpdateData.Setting.Levels)
+                {
+                    _game.Get<LabUpdatesManager>().UnlockLabUpdate(card.UpdateData);
+                    _game.Find<LabSubMenu>().UpdateLab();
+                    Stop("bought lab", seconds: 0);
+                }
             }
         });
 
@@ -228,26 +234,40 @@ internal sealed class ScreenTour(string language, Action<TestGame, string> look)
         Popup("empty leaderboard", () => screens.ShowLeaderboards(records, levels[^1].LeaderboardId));
         Popup("purchase", () => screens.ConfirmPurchase(product, _ => { }));
 
-        // A poster is picked at random, so there are many more ads than posters.
-        for (var i = 0; i < 12; i++)
-            foreach (var format in Enum.GetValues<AdFormat>())
-                Popup("ad", () => screens.ShowAd(format, TimeSpan.FromSeconds(5), _ => { }));
+        // A poster is picked at random.
+        var slogans = _game.Content.Towers.Groups.Select(line => $"ad.{line.Towers[0].Id}").ToHashSet();
+        for (var i = 0; slogans.Count > 0 && i < 100; i++)
+        {
+            screens.ShowAd(i % 2 == 0 ? AdFormat.Rewarded : AdFormat.Interstitial, TimeSpan.FromSeconds(5), _ => { });
+            Stop("ad");
+            slogans.ExceptWith(_game.All<Text>().Select(text => text.Term.Key));
+            CloseAll();
+        }
     }
 
     private void Tutorial()
     {
-        var hint = _game.Get<Engine.Injection.Instantiator>().Instantiate(new TutorMessage(), Popups.MessagesContainer);
-        foreach (var message in _game.Content.Tutorial.Messages.Where(message => !message.Text.IsEmpty))
-        {
-            var words = _game.App.Localization[message.Text];
-            if (message.Type == TutorialMessageType.Big)
-            {
-                Popup("speech", () => Popups.ShowTutorialBigMessage(words), seconds: 3);
-                continue;
-            }
+        Messages();
+        _game.EnterLevel(_game.Content.Levels.Levels[0].Id);
+        Messages();
 
-            hint.Show(words);
-            Stop("hint");
+        void Messages()
+        {
+            foreach (var message in _game.Content.Tutorial.Messages.Where(message => !message.Text.IsEmpty))
+            {
+                var words = _game.App.Localization[message.Text];
+                if (message.Type == TutorialMessageType.Big)
+                {
+                    Popup("speech", () => Popups.ShowTutorialBigMessage(words), seconds: 3);
+                    continue;
+                }
+
+                var hint = _game.Get<Instantiator>().Instantiate(new TutorMessage(), Popups.MessagesContainer);
+                hint.Show(words);
+                Stop("hint");
+                Assert.Contains(words, _game.Texts(hint));
+                hint.DestroyNow();
+            }
         }
     }
 
@@ -289,18 +309,32 @@ internal sealed class ScreenTour(string language, Action<TestGame, string> look)
         Stop("before the battle");
         foreach (var enemy in _game.Content.Enemies.Enemies)
         {
-            _game.Find<Game.Meta.Stats.StatsPanel>().SetAndShow(enemy);
+            _game.Find<StatsPanel>().SetAndShow(enemy);
             Stop("next enemy", seconds: 0.5f);
         }
 
         _game.Tap("hud.start");
         _game.Get<InterfacePanel>().StartNextWaveTimer(30);
         _game.Run(1);
-        foreach (var skill in _game.All<Game.Battle.Abilities.ChargeButton>())
+        foreach (var skill in _game.All<ChargeButton>())
             _game.Tap(skill);
         Stop("countdown", seconds: 0.5f);
 
+        _game.Tap("hud.start_now");
+        _game.Get<InterfacePanel>().ShowWaveForceButton();
+        _game.Run(0.5f);
+        _game.Tap("hud.call_early");
+        Stop("early wave", seconds: 0.5f);
+
         Popup("supplies", () => _game.Tap("bonusMenu"));
+        foreach (var skill in Enum.GetValues<AbilityTypes>())
+            _game.Battle.SetAbilityCount(skill, 12);
+        _game.Step(2);
+        foreach (var skill in _game.All<ChargeButton>())
+            _game.Tap(skill);
+        Stop("skills", seconds: 0.5f);
+
+        Saver.DeleteKey(Saver.GPGS_NICKNAME);
         Popup("pause", () => _game.Tap("menu"));
         _game.Battle.SetBattleState(BattleState.BattleLose);
         _game.RunUntil(() => _game.Has<LoseMenu>());

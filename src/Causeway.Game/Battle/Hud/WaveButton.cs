@@ -10,7 +10,7 @@ public abstract class WaveButton : View
 
     private Tween _motion;
 
-    protected WaveButton() => Size = new Vector2(Width, Height);
+    protected WaveButton() => (Size, LayoutDirection) = (new Vector2(Width, Height), LayoutDirection.Reading);
 
     /// <summary>The ring that shows how much is left.</summary>
     protected Image Fill { get; } = new Image("ui/circle") { FillMethod = FillMethod.Radial }.Fill(3);

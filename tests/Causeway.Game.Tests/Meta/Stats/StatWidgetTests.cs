@@ -29,7 +29,7 @@ public sealed class StatWidgetTests
         var panel = game.Get<InterfacePanel>().Add(new StatsPanel().Sized(300, 0));
 
         panel.SetStats(game.Content.Enemies.Enemies.Single(enemy => enemy.Id == "plated"));
-        Assert.Equal(["Armour", "40%", "Speed", "1", "Ground unit"], game.Texts(panel));
+        Assert.Equal(["Plates", "40%", "Speed", "1", "Ground unit"], game.Texts(panel));
         panel.SetStats(game.Content.Enemies.Enemies.Single(enemy => enemy.Id == "flier"));
 
         Assert.Equal(["Speed", "1", "Air unit"], game.Texts(panel));
