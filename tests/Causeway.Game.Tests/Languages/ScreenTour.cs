@@ -47,8 +47,8 @@ internal sealed class ScreenTour(string language, Action<TestGame, string> look)
     public void Walk()
     {
         Visit(Levels, level: 1);
-        Visit(WonLevels, setup: WithCampaignWon());
-        Visit(BonusLevels, level: 5);
+        Visit(WonLevels, setup: WithWon(level => true));
+        Visit(BonusLevels, level: 5, setup: WithWon(level => level.Id is "bonus_01" or "bonus_02"));
         Visit(LabCards, level: 3);
         Visit(BoughtLabCards, level: 12);
         Visit(Wiki, lab: FullLab());
@@ -68,9 +68,9 @@ internal sealed class ScreenTour(string language, Action<TestGame, string> look)
     private static string[] FullLab() =>
         [.. Lab.SelectMany(update => update.Setting.Levels.Select(_ => update.Setting.Id))];
 
-    private static HeadlessSetup WithCampaignWon()
+    private static HeadlessSetup WithWon(Func<EnemyLevelDatabaseSettings, bool> isWon)
     {
-        var results = HeadlessSetup.ShippedGame.AllLevels.Select(level => new LevelStatsData
+        var results = HeadlessSetup.ShippedGame.AllLevels.Where(isWon).Select(level => new LevelStatsData
         {
             HashCode = level.HashCode,
             LevelType = level.LevelType,
@@ -327,11 +327,9 @@ internal sealed class ScreenTour(string language, Action<TestGame, string> look)
         Stop("early wave", seconds: 0.5f);
 
         Popup("supplies", () => _game.Tap("bonusMenu"));
-        foreach (var skill in Enum.GetValues<AbilityTypes>())
-            _game.Battle.SetAbilityCount(skill, 12);
-        _game.Step(2);
-        foreach (var skill in _game.All<ChargeButton>())
-            _game.Tap(skill);
+        var titles = _game.Find<AbilityTitleContainer>();
+        foreach (var title in new[] { "ability.damage_x2", "ability.speed_x2", "ability.drag" })
+            titles.ShowHint(titles.AddAbilityTitle(), title);
         Stop("skills", seconds: 0.5f);
 
         Saver.DeleteKey(Saver.GPGS_NICKNAME);

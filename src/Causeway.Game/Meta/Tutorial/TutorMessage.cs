@@ -38,6 +38,8 @@ public sealed class TutorMessage : View
 
     public void Show(string text)
     {
+        // One that was opened while the last scene was still up must find its place again.
+        _isShow &= _scene == App.Scenes.Active;
         _scene = App.Scenes.Active;
 
         // The menu turns round with the language; the battle's display stays where it is.
