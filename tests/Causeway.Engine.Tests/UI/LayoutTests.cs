@@ -40,7 +40,12 @@ public sealed class LayoutTests
         var (first, corner, fixedPart) = (Box(100, 20), Box(30, 30).At(Anchor.TopLeft, 5), Box(10, 10).At(Anchor.Left));
         var picture = Box(50, 20).Directed(LayoutDirection.LeftToRight).With(fixedPart);
         var row = new Row { Alignment = Anchor.Left, LayoutDirection = LayoutDirection.Reading };
-        _stage.Show(row.Sized(500, 60).Padded(new Insets(20, 0, 0, 0)).At(Anchor.BottomLeft).With(first, picture, corner.Floating()));
+        _stage.Show(
+            row.Sized(500, 60)
+                .Padded(new Insets(20, 0, 0, 0))
+                .At(Anchor.BottomLeft)
+                .With(first, picture, corner.Floating())
+        );
         Element[] parts = [row, first, picture, fixedPart, corner];
         Assert.Equal([0, 20, 120, 120, 5], parts.Select(part => part.ScreenBounds.X));
 

@@ -70,14 +70,16 @@ internal sealed class ScreenTour(string language, Action<TestGame, string> look)
 
     private static HeadlessSetup WithWon(Func<EnemyLevelDatabaseSettings, bool> isWon)
     {
-        var results = HeadlessSetup.ShippedGame.AllLevels.Where(isWon).Select(level => new LevelStatsData
-        {
-            HashCode = level.HashCode,
-            LevelType = level.LevelType,
-            Lives = 13,
-            LivesTotal = 20,
-            Scores = 123_456,
-        });
+        var results = HeadlessSetup
+            .ShippedGame.AllLevels.Where(isWon)
+            .Select(level => new LevelStatsData
+            {
+                HashCode = level.HashCode,
+                LevelType = level.LevelType,
+                Lives = 13,
+                LivesTotal = 20,
+                Scores = 123_456,
+            });
         return new HeadlessSetup().WithSaved(save =>
         {
             save.Set(Saver.PLAYER_LEVELS_DATA, results.ToList());

@@ -76,6 +76,7 @@ public sealed partial class InterfacePanel
                         .Spaced(12)
                 )
                 .Padded(new Insets(24, 0, 32, 0))
-                .Sized(0, BarHeight).Directed(LayoutDirection.Reading)
+                .Sized(0, BarHeight)
+                .Directed(LayoutDirection.Reading)
         );
 }
