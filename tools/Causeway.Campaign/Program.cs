@@ -27,13 +27,25 @@ var command = new RootCommand("Plays the campaign without a window, and checks i
 command.SetAction(options =>
 {
     var only = content.AllLevels.FirstOrDefault(level => level.Id == options.GetValue(levelOption));
-    var names = options.GetValue(checkOption);
-    var checks = new Checks(content, options.GetValue(seedOption), only).All;
-    return Run([.. checks.Where(check => names is null or [] || names.Contains(check.Name))]) ? 0 : 1;
+    var names = options.GetValue(checkOption) ?? [];
+    var proof = new Checks(content, options.GetValue(seedOption), only);
+    var checks = proof.All.Where(check => check.Games.Count > 0 && (names is [] || names.Contains(check.Name))).ToList();
+
+    var results = checks.Zip(Play(checks), (check, battles) => (Check: check, Battles: battles)).ToList();
+    var table = new Table(content.Towers);
+    foreach (var (check, battles) in results)
+        Console.WriteLine($"== {check.Title}\n{table.Header}\n{string.Join('\n', battles.Select(table.Row))}\n");
+
+    var verdicts = results.SelectMany(result => result.Check.Judge(result.Battles)).ToList();
+    if (only is null && names is [])
+        verdicts.AddRange(proof.JudgeLines(results.SelectMany(result => result.Battles)));
+    verdicts.ForEach(Console.WriteLine);
+    return verdicts.TrueForAll(verdict => verdict.Holds) ? 0 : 1;
 });
 return command.Parse(args).Invoke();
 
-bool Run(List<Check> checks)
+// Gives the battles of each check.
+static List<List<BattleReport>> Play(List<Check> checks)
 {
     // A game stays on its thread from start to end, which is what its static state needs.
     var played = new ConcurrentDictionary<Func<List<BattleReport>>, List<BattleReport>>();
@@ -42,16 +54,5 @@ bool Run(List<Check> checks)
         new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
         game => played[game] = game()
     );
-
-    var table = new Table(content.Towers);
-    List<Verdict> verdicts = [];
-    foreach (var check in checks.Where(check => check.Games.Count > 0))
-    {
-        var battles = check.Games.SelectMany(game => played[game]).ToList();
-        Console.WriteLine($"== {check.Title}\n{table.Header}\n{string.Join('\n', battles.Select(table.Row))}\n");
-        verdicts.AddRange(check.Judge(battles));
-    }
-
-    verdicts.ForEach(Console.WriteLine);
-    return verdicts.TrueForAll(verdict => verdict.Holds);
+    return checks.ConvertAll(check => check.Games.SelectMany(game => played[game]).ToList());
 }

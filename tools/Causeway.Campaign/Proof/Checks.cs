@@ -51,6 +51,16 @@ public sealed class Checks(GameContent content, int seed, EnemyLevelDatabaseSett
 
     private List<EnemyLevelDatabaseSettings> Levels => only is null ? Career.Itinerary(content) : [only];
 
+    /// <summary>That no line of towers is useless, as the battles of all the checks show.</summary>
+    public IEnumerable<Verdict> JudgeLines(IEnumerable<BattleReport> battles) =>
+        from line in content.Towers.Groups
+        let best = battles.Where(battle => battle.IsWon).MaxBy(win => win.ShareOf(line))
+        select new Verdict(
+            $"The line of {line.Towers[0].Id} deals a quarter of the damage in some win",
+            best?.ShareOf(line) >= LeastShareOfDamage,
+            $"{best?.ShareOf(line):0%} in {best?.Level.Id} on {best?.Difficulty}"
+        );
+
     private Verdict WinsAll(Difficulty difficulty, List<BattleReport> battles) =>
         Verdict.Unless(
             $"Every level is won on {difficulty}",
@@ -78,18 +88,6 @@ public sealed class Checks(GameContent content, int seed, EnemyLevelDatabaseSett
             $"A level lasts {Shortest.TotalMinutes} to {Longest.TotalMinutes} minutes",
             wins.Where(win => win.Length < Shortest || win.Length > Longest).Select(win => win.Level)
         );
-        if (only is not null)
-            yield break;
-
-        foreach (var line in content.Towers.Groups)
-        {
-            var best = wins.MaxBy(win => win.ShareOf(line));
-            yield return new Verdict(
-                $"The line of {line.Towers[0].Id} deals a quarter of the damage in some win",
-                best?.ShareOf(line) >= LeastShareOfDamage,
-                $"{best?.ShareOf(line):0%} in {best?.Level.Id}"
-            );
-        }
     }
 
     private Check FullLab(Difficulty difficulty)
@@ -113,7 +111,9 @@ public sealed class Checks(GameContent content, int seed, EnemyLevelDatabaseSett
         IEnumerable<Verdict> Judge(List<BattleReport> battles)
         {
             yield return WinsAll(difficulty, battles);
-            if (only is not null)
+
+            // Hard is made for a lab that is still growing; it is Unreal that must test the full one.
+            if (only is not null || difficulty != Difficulty.Unreal)
                 yield break;
 
             var costly = battles.Count(battle => battle.IsWon && battle.Lives < battle.Level.Lives);
