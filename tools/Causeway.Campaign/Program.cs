@@ -29,7 +29,9 @@ command.SetAction(options =>
     var only = content.AllLevels.FirstOrDefault(level => level.Id == options.GetValue(levelOption));
     var names = options.GetValue(checkOption) ?? [];
     var proof = new Checks(content, options.GetValue(seedOption), only);
-    var checks = proof.All.Where(check => check.Games.Count > 0 && (names is [] || names.Contains(check.Name))).ToList();
+    var checks = proof
+        .All.Where(check => check.Games.Count > 0 && (names is [] || names.Contains(check.Name)))
+        .ToList();
 
     var results = checks.Zip(Play(checks), (check, battles) => (Check: check, Battles: battles)).ToList();
     var table = new Table(content.Towers);
