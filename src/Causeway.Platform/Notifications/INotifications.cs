@@ -1,19 +1,9 @@
 namespace Causeway.Platform.Notifications;
 
-public enum NotificationPermission
-{
-    NotRequested,
-    RequestPending,
-    Allowed,
-    Denied,
-}
-
 /// <summary>Messages that reach the player while they are away from the game.</summary>
 public interface INotifications
 {
-    NotificationPermission Permission { get; }
-
-    /// <summary>Asks for permission, which reads as pending until the answer is in.</summary>
+    /// <summary>Asks for permission to post. The answer is the system's to keep and to act on.</summary>
     void RequestPermission();
 
     void RegisterChannel(NotificationChannel channel);

@@ -33,8 +33,6 @@ internal sealed class NotificationSchedule : INotifications
     }
 
     // Desktops neither ask for permission nor sort notifications into channels.
-    public NotificationPermission Permission => NotificationPermission.Allowed;
-
     public void RequestPermission() { }
 
     public void RegisterChannel(NotificationChannel channel) { }

@@ -41,4 +41,7 @@ public sealed class PushRewardPopup : UnpromptedPopup
         (_close.Active, _yes.ClickEffect) = (false, "ui/coins");
         CloseOn(_yes);
     }
+
+    // Its notification is already struck off, so the next start would not offer the reward again.
+    protected override void OnApplicationQuit() => Close();
 }

@@ -33,14 +33,16 @@ public sealed class NotificationTests
         Assert.Equal(expected, Schedule(game));
     }
 
-    [Fact]
-    public void Coming_back_after_a_reward_fell_due_pays_it_once_however_often_it_is_closed()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Coming_back_after_a_reward_fell_due_pays_it_once_however_often_it_is_closed(int closes)
     {
         using var game = ComeBack(TimeSpan.FromDays(2));
         var popup = game.Find<PushRewardPopup>();
 
-        popup.Close();
-        popup.Close();
+        for (var i = 0; i < closes; i++)
+            popup.Close();
 
         using var later = game.Restart();
         Assert.Equal(1050, later.PlayerMoney);
