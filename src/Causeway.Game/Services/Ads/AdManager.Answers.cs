@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Causeway.Game.Core.Saving;
 using Causeway.Platform.Ads;
 
@@ -10,21 +11,11 @@ public sealed partial class AdManager
     private const int InterstitialType = 1;
     private const int RewardedType = 2;
 
-    private static string Describe(AdEvent ad, string unit, string loaded, string displayFailed) =>
-        ad.Kind switch
-        {
-            AdEventKind.Loaded => $"AD {unit}{loaded}: {ad.Network}",
-            AdEventKind.LoadFailed => $"AD {unit}OnAdLoadFailedEvent: {ad.Error}",
-            AdEventKind.DisplayFailed => $"AD {unit}{displayFailed}: {ad.Network} {ad.Error}",
-            AdEventKind.Rewarded or AdEventKind.Closed => $"AD {unit}OnAd{ad.Kind}Event Network:{ad.Network}",
-            _ => $"AD {unit}OnAd{ad.Kind}Event: {ad.Network}",
-        };
-
-    private void ImpressionDataReadyEvent() => Note("AD ImpressionDataReadyEvent");
+    private void ImpressionDataReadyEvent() => Note();
 
     private void SdkInitializationCompletedEvent()
     {
-        Note("AD SdkInitializationCompletedEvent");
+        Note();
         EnableAds();
         if (_isAdsSdkInitFailed)
             _analyticsManager.AdSdkInitAfterFail();
@@ -33,7 +24,7 @@ public sealed partial class AdManager
 
     private void SdkInitializationFailedEvent(string message)
     {
-        Note($"AD SdkInitializationFailedEvent: {message}");
+        Note($": {message}");
         _analyticsManager.AdSdkInitFailed();
         _isAdsSdkInitFailed = true;
         _initFailedSdkCount++;
@@ -41,52 +32,122 @@ public sealed partial class AdManager
 
     private void OnRewardedEvent(AdEvent ad)
     {
-        var line = Describe(ad, "RewardedVideo", "OnLoadedEvent", "OnAdDisplayedFailedEvent");
-        Note(line);
-        TrackLoading(ad, ref _isRewardedAdLoadFailed, RewardedType);
-        switch (ad.Kind)
+        Action<AdEvent>? handler = ad.Kind switch
         {
-            case AdEventKind.Rewarded:
-                // One showing pays once, however often the network says that it has.
-                (var reward, _rewardAction) = (_rewardAction, null);
-                reward?.Invoke();
-                ExcuseNextInterstitial();
-                break;
-            case AdEventKind.Closed:
-                _popupManager.CloseLoading();
-                LoadRewarded();
-                break;
-            case AdEventKind.DisplayFailed:
-                _popupManager.CloseLoading();
-                _popupManager.ShowErrorLogSomethingWrong();
-                LoadRewarded();
-                _analyticsManager.AdRewardedShowFailed(line);
-                break;
-        }
+            AdEventKind.Loaded => RewardedVideoOnLoadedEvent,
+            AdEventKind.LoadFailed => RewardedVideoOnAdLoadFailedEvent,
+            AdEventKind.Displayed => RewardedVideoOnAdDisplayedEvent,
+            AdEventKind.DisplayFailed => RewardedVideoOnAdDisplayedFailedEvent,
+            AdEventKind.Rewarded => RewardedVideoOnAdRewardedEvent,
+            AdEventKind.Clicked => RewardedVideoOnAdClickedEvent,
+            AdEventKind.Closed => RewardedVideoOnAdClosedEvent,
+            AdEventKind.InfoChanged => RewardedVideoOnAdInfoChangedEvent,
+            _ => null,
+        };
+        handler?.Invoke(ad);
     }
+
+    private void RewardedVideoOnLoadedEvent(AdEvent ad)
+    {
+        Note($": {ad.Network}");
+        if (_isRewardedAdLoadFailed)
+            _analyticsManager.AdWasLoadedAfterFail(RewardedType);
+        _isRewardedAdLoadFailed = false;
+    }
+
+    private void RewardedVideoOnAdLoadFailedEvent(AdEvent ad)
+    {
+        Note($": {ad.Error}");
+        _isRewardedAdLoadFailed = true;
+    }
+
+    private void RewardedVideoOnAdDisplayedEvent(AdEvent ad) => Note($": {ad.Network}");
+
+    private void RewardedVideoOnAdDisplayedFailedEvent(AdEvent ad)
+    {
+        var line = Note($": {ad.Network} {ad.Error}");
+        _popupManager.CloseLoading();
+        _popupManager.ShowErrorLogSomethingWrong();
+        LoadRewarded();
+        _analyticsManager.AdRewardedShowFailed(line);
+    }
+
+    private void RewardedVideoOnAdRewardedEvent(AdEvent ad)
+    {
+        Note($" Network:{ad.Network}");
+
+        // One showing pays once, however often the network says that it has.
+        (var reward, _rewardAction) = (_rewardAction, null);
+        reward?.Invoke();
+        ExcuseNextInterstitial();
+    }
+
+    private void RewardedVideoOnAdClickedEvent(AdEvent ad) => Note($": {ad.Network}");
+
+    private void RewardedVideoOnAdClosedEvent(AdEvent ad)
+    {
+        Note($" Network:{ad.Network}");
+        _popupManager.CloseLoading();
+        LoadRewarded();
+    }
+
+    private void RewardedVideoOnAdInfoChangedEvent(AdEvent ad) => Note($": {ad.Network}");
 
     private void OnInterstitialEvent(AdEvent ad)
     {
-        var line = Describe(ad, "Interstitial", "OnAdLoadedEvent", "OnAdDisplayFailedEvent");
-        Note(line);
-        TrackLoading(ad, ref _isInterstitialAdLoadFailed, InterstitialType);
-        if (ad.Kind is not (AdEventKind.Closed or AdEventKind.DisplayFailed))
-            return;
+        Action<AdEvent>? handler = ad.Kind switch
+        {
+            AdEventKind.Loaded => InterstitialOnAdLoadedEvent,
+            AdEventKind.LoadFailed => InterstitialOnAdLoadFailedEvent,
+            AdEventKind.Displayed => InterstitialOnAdDisplayedEvent,
+            AdEventKind.DisplayFailed => InterstitialOnAdDisplayFailedEvent,
+            AdEventKind.Clicked => InterstitialOnAdClickedEvent,
+            AdEventKind.Closed => InterstitialOnAdClosedEvent,
+            AdEventKind.InfoChanged => InterstitialOnAdInfoChangedEvent,
+            _ => null,
+        };
+        handler?.Invoke(ad);
+    }
 
+    private void InterstitialOnAdLoadedEvent(AdEvent ad)
+    {
+        Note($": {ad.Network}");
+        if (_isInterstitialAdLoadFailed)
+            _analyticsManager.AdWasLoadedAfterFail(InterstitialType);
+        _isInterstitialAdLoadFailed = false;
+    }
+
+    private void InterstitialOnAdLoadFailedEvent(AdEvent ad)
+    {
+        Note($": {ad.Error}");
+        _isInterstitialAdLoadFailed = true;
+    }
+
+    private void InterstitialOnAdDisplayedEvent(AdEvent ad) => Note($": {ad.Network}");
+
+    private void InterstitialOnAdDisplayFailedEvent(AdEvent ad)
+    {
+        var line = Note($": {ad.Network} {ad.Error}");
+        EndInterstitial();
+        _analyticsManager.AdInterstitialShowFailed(line);
+    }
+
+    private void InterstitialOnAdClickedEvent(AdEvent ad) => Note($": {ad.Network}");
+
+    private void InterstitialOnAdClosedEvent(AdEvent ad)
+    {
+        Note($" Network:{ad.Network}");
+        EndInterstitial();
+    }
+
+    private void InterstitialOnAdInfoChangedEvent(AdEvent ad) => Note($": {ad.Network}");
+
+    private void EndInterstitial()
+    {
         _popupManager.CloseLoading();
         (var action, _loadAction) = (_loadAction, null);
         action?.Invoke();
         LoadInterstitial();
-        if (ad.Kind == AdEventKind.DisplayFailed)
-            _analyticsManager.AdInterstitialShowFailed(line);
-    }
-
-    private void TrackLoading(AdEvent ad, ref bool hasFailed, int type)
-    {
-        if (ad.Kind == AdEventKind.Loaded && hasFailed)
-            _analyticsManager.AdWasLoadedAfterFail(type);
-        if (ad.Kind is AdEventKind.Loaded or AdEventKind.LoadFailed)
-            hasFailed = ad.Kind == AdEventKind.LoadFailed;
     }
 
     // A count past the end of any cycle lets the next level load through, and then starts the cycle afresh.
@@ -96,9 +157,12 @@ public sealed partial class AdManager
             Saver.SetAdInterstitialCount(int.MaxValue);
     }
 
-    private void Note(string line)
+    /// <summary>Logs an answer under its handler's name, and gives the line back.</summary>
+    private string Note(string details = "", [CallerMemberName] string handler = "")
     {
+        var line = $"AD {handler}{details}";
         _popupManager.AddLog(line);
         Log.Information("{Line:l}", line);
+        return line;
     }
 }
