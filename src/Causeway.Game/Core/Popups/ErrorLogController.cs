@@ -11,21 +11,24 @@ public sealed class ErrorLogController : View
     private readonly AudioManager _audioManager = null!;
 
     private CanvasGroup _canvasGroup = null!;
+    private Image _icon = null!;
+    private Image _frame = null!;
     private Text _text = null!;
     private float _time;
 
-    public void ShowWentWrong() => Show("toast.went_wrong");
+    public void ShowWentWrong() => Warn("toast.went_wrong");
 
-    public void ShowPurchaseCancelled() => Show("shop.cancelled");
+    /// <summary>Calm and silent, since it was the player's own choice.</summary>
+    public void ShowPurchaseCancelled() => Show("icon/info", Theme.Cyan, "shop.cancelled");
 
-    public void ShowUnrealWarning() => Show("toast.unreal", App.Localization["difficulty.hard"]);
+    public void ShowUnrealWarning() => Warn("toast.unreal", App.Localization["difficulty.hard"]);
 
     protected override Element Layout() =>
         _canvasGroup = new CanvasGroup { BlocksPointer = false }.With(
             Shadowed(
                 Panel(
-                        Row(Icon("warning", 44).Tinted(Theme.Red), _text = Heading(size: Theme.BodySize)),
-                        Frame(Theme.Red)
+                        Row(_icon = new Image().Sized(44, 44), _text = Heading(size: Theme.BodySize)),
+                        _frame = Frame(Theme.Red)
                     )
                     .Padded(new Insets(36, 22))
             )
@@ -38,11 +41,17 @@ public sealed class ErrorLogController : View
         Active = _time <= AlphaCurve.Duration;
     }
 
-    private void Show(Term message, params object[] arguments)
+    private void Warn(Term message, params object[] arguments)
     {
+        Show("icon/warning", Theme.Red, message, arguments);
+        _audioManager.PlayOneShotUi("ui/error");
+    }
+
+    private void Show(SpriteRef icon, Color color, Term message, params object[] arguments)
+    {
+        (_icon.Sprite, _icon.Color, _frame.Color) = (icon, color, color);
         _text.SetFormat(message, arguments);
         (_time, _canvasGroup.Alpha) = (0, AlphaCurve.Evaluate(0));
         Active = true;
-        _audioManager.PlayOneShotUi("ui/error");
     }
 }

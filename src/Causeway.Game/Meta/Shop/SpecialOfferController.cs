@@ -40,7 +40,8 @@ public sealed class SpecialOfferController : ProductCard
                         ShopKit.Treasure(_picture.Sized(156, 156), 180, Theme.Amber),
                         Column(
                                 Row(_title, _saleMark = ShopKit.Badge(_sale, Theme.Red)).Aligned(Anchor.Left),
-                                Row(Icon("coin", 56), _oldMoneyMark = ShopKit.Struck(_oldMoney), _money, BonusBadge()).Spaced(16)
+                                Row(Icon("coin", 56), _oldMoneyMark = ShopKit.Struck(_oldMoney), _money, BonusBadge())
+                                    .Spaced(16)
                                     .Aligned(Anchor.Left)
                             )
                             .Spaced(6)

@@ -23,7 +23,11 @@ public sealed class LeaderboardsPopup(PlayerRecords records, string? leaderboard
 
     private readonly Column _levels = Column().Spaced(RowGap);
     private readonly Column _table = Column().Spaced(RowGap);
-    private readonly Text _empty = Paragraph("leaderboards.empty").Tinted(Theme.Muted);
+    private readonly Image _empty = Inset(
+            Column(Icon("trophy", 128).Tinted(Theme.Dim), Paragraph("leaderboards.empty").Tinted(Theme.Muted))
+        )
+        .Padded(48)
+        .Fill();
 
     protected override Element Layout() =>
         Dialog(

@@ -5,6 +5,7 @@ using Causeway.Game.Services.Screens;
 using Causeway.Game.Services.Social;
 using Causeway.Game.Tests.Meta.Shop;
 using Causeway.Headless;
+using Causeway.Platform.Device;
 
 namespace Causeway.Game.Tests.Services.Social;
 
@@ -12,6 +13,7 @@ public sealed class GameServicesTests
 {
     [Theory]
     [InlineData("profile.decline", "")]
+    [InlineData("close", "")]
     [InlineData("profile.create", "Commander")]
     public void The_menu_invites_a_player_to_sign_in_once(string answer, string name)
     {
@@ -103,5 +105,46 @@ public sealed class GameServicesTests
 
         Assert.True(game.Get<GooglePlayManager>().IsAuthenticated);
         Assert.False(game.Setup.Cloud.Exists("records.json"));
+    }
+
+    [Theory]
+    [InlineData(212800001, 33, true, true)]
+    [InlineData(212800001, 32, true, false)]
+    [InlineData(212800001, null, true, false)]
+    [InlineData(212800000, 33, false, false)]
+    [InlineData(null, 33, false, false)]
+    public void A_system_that_is_too_old_or_will_not_say_goes_without_sign_in_or_the_cloud(
+        int? version,
+        int? apiLevel,
+        bool signsIn,
+        bool uploads
+    )
+    {
+        var setup = ShopFixture.Setup(real =>
+            real with
+            {
+                SystemQueries = new VersionedSystem(real.SystemQueries, version, apiLevel),
+            }
+        );
+        setup.Data.Write("profile.json", """{ "name": "Ada" }"""u8.ToArray());
+        using var game = ShopFixture.InShop(setup);
+
+        game.Buy("pack");
+
+        Assert.Equal(signsIn, game.Get<GooglePlayManager>().IsAuthenticated);
+        Assert.Equal(uploads, setup.Cloud.Exists("Test_0.save"));
+    }
+
+    /// <summary>Throws when asked for a version that it was not given.</summary>
+    private sealed class VersionedSystem(ISystemQueries real, int? version, int? apiLevel) : ISystemQueries
+    {
+        public int GameServicesVersion => version ?? throw new InvalidOperationException("No version.");
+        public int ApiLevel => apiLevel ?? throw new InvalidOperationException("No level.");
+        public long ElapsedRealtime => real.ElapsedRealtime;
+        public DateTime Now => real.Now;
+        public string ApplicationVersion => real.ApplicationVersion;
+        public string InstallerName => real.InstallerName;
+
+        public bool OpenUrl(string? address) => real.OpenUrl(address);
     }
 }
