@@ -126,6 +126,7 @@ public sealed class HeavyBattle
         return fixture
             .Level(""" "lives": 1000000""")
             .Layout($""" "landscape": "Forest", "roads": [{Roads}], "tiles": [{string.Join(',', tiles)}]""")
+            .Layout(""" "view": { "center": [0, 1], "size": 14, "bounds": [-34, -19, 68, 38] }""")
             .Waves([.. Enumerable.Repeat(string.Join(',', wave), Waves)])
             .Edit("game.json", game => game["acselerationTimeScale"] = 2)
             .Load();

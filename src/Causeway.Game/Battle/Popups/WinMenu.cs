@@ -64,7 +64,7 @@ public sealed partial class WinMenu : Popup
 
     protected override void OnCreate()
     {
-        _continue.Clicked += () => _sceneSwitcher.LoadMainMenu(Close);
+        _continue.Clicked += OnContinue;
         _ad.Init(OnClickAd, isActive: true, AdType.WinMenu);
         _coefBonusText.SetNumber(_adDatabase.CoefBonusReward, "x");
     }
@@ -103,6 +103,8 @@ public sealed partial class WinMenu : Popup
         var (kept, total) = _stats.GetLives(_playerManager.Difficulty);
         return (float)kept / total;
     }
+
+    private void OnContinue() => _sceneSwitcher.LoadMainMenu(Close);
 
     private void OnClickAd()
     {
