@@ -42,7 +42,7 @@ internal sealed class BadStorage() : Attack("storage", trials: 12, shortTrials: 
         }
         finally
         {
-            Succeeds("umount", data.Root);
+            Succeeds("umount", "--lazy", data.Root);
         }
     }
 
@@ -93,11 +93,12 @@ internal sealed class BadStorage() : Attack("storage", trials: 12, shortTrials: 
             data.Delete(Ballast);
     }
 
-    private static void Protect(DiskFolder data, bool isReadOnly)
-    {
-        if (!Succeeds("mount", "-o", isReadOnly ? "remount,ro" : "remount,rw", data.Root))
-            throw new IOException($"{data.Root} could not be remounted.");
-    }
+    // A process that another trial is just starting holds this one's open files for a moment, and so the mount.
+    private static void Protect(DiskFolder data, bool isReadOnly) =>
+        Patience.Until(
+            () => Succeeds("mount", "-o", isReadOnly ? "remount,ro" : "remount,rw", data.Root),
+            () => $"{data.Root} could not be remounted."
+        );
 
     private static bool Succeeds(string program, params string[] arguments)
     {
