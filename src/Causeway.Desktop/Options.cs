@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Drawing;
+using System.Globalization;
 
 namespace Causeway.Desktop;
 
@@ -22,7 +23,12 @@ internal sealed record Options(string DataFolder, string CloudFolder, Size Windo
             HelpName = "WxH",
             CustomParser = ParseSize,
         };
-        var seed = new Option<int?>("--seed") { Description = "Makes chance fall the same way.", HelpName = "N" };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Makes chance fall the same way.",
+            HelpName = "N",
+            CustomParser = ParseSeed,
+        };
         var testMode = new Option<bool>("--test-mode") { Description = "Opens the developers' cheats." };
 
         var command = new RootCommand("Causeway, a tower-defence game.") { data, cloud, size, seed, testMode };
@@ -73,6 +79,16 @@ internal sealed record Options(string DataFolder, string CloudFolder, Size Windo
 
         result.AddError($"--size takes {least.Width}x{least.Height} to {LongestSide}x{LongestSide}, not '{text}'.");
         return default;
+    }
+
+    private static int? ParseSeed(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+            return seed;
+
+        result.AddError($"--seed takes a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'.");
+        return null;
     }
 
     private static string UsersDataFolder() =>

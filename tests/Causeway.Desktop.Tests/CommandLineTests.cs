@@ -33,7 +33,9 @@ public sealed class CommandLineTests
         using var game = installation.Start(desktop: null, options.Split(' '));
 
         Assert.NotEqual(0, game.WaitForExit());
-        Assert.Contains(reason, Assert.Single(game.Errors));
+        var line = Assert.Single(game.Errors);
+        Assert.Contains(reason, line);
+        Assert.DoesNotContain("System.", line);
         Assert.False(Directory.Exists(installation.Data.Root));
     }
 

@@ -74,6 +74,8 @@ public sealed class DiskFolder(string root) : IFolder
     /// <exception cref="IOException">Another game has it, or it cannot be written to. The message says which.</exception>
     public IDisposable Lock()
     {
+        if (FileInTheWay() is { } file)
+            throw new IOException($"The data folder {Root} cannot be used: {file} is a file, not a folder.");
         try
         {
             var claim = OpenForWriting(Locate("lock"), FileMode.OpenOrCreate, FileShare.None);
@@ -89,6 +91,19 @@ public sealed class DiskFolder(string root) : IFolder
                 error
             );
         }
+    }
+
+    // The system's own words for this case speak of a file that "already exists" or a path that cannot be found.
+    private string? FileInTheWay()
+    {
+        for (var path = Root; path is not null; path = Path.GetDirectoryName(path))
+        {
+            if (Directory.Exists(path))
+                return null;
+            if (File.Exists(path))
+                return path;
+        }
+        return null;
     }
 
     private void DeleteUnfinishedWrites()

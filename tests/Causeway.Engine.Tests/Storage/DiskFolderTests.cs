@@ -51,7 +51,10 @@ public sealed class DiskFolderTests : IDisposable
             Assert.Contains("already running", Assert.Throws<IOException>(new DiskFolder(_folder.Root).Lock).Message);
         _folder.Lock().Dispose();
 
-        var insideAFile = new DiskFolder(_folder.Describe("lock/data"));
-        Assert.Contains("cannot be used", Assert.Throws<IOException>(insideAFile.Lock).Message);
+        foreach (var inTheWay in (string[])["lock", "lock/data"])
+        {
+            var message = Assert.Throws<IOException>(new DiskFolder(_folder.Describe(inTheWay)).Lock).Message;
+            Assert.EndsWith($"cannot be used: {_folder.Describe("lock")} is a file, not a folder.", message);
+        }
     }
 }
