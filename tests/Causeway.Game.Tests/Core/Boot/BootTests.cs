@@ -1,3 +1,4 @@
+using Causeway.Game.Core.Events;
 using Causeway.Game.Core.Popups;
 using Causeway.Game.Core.Saving;
 using Causeway.Game.Core.Scenes;
@@ -26,6 +27,7 @@ public sealed class BootTests
         using var game = TestGame.InMenu();
         var home = game.Get<PopupManager>().Parent!;
         var managers = home.Children.ToArray();
+        var handlers = EventManager.HandlerCount;
 
         game.Get<SceneSwitchManager>().LoadFirstScene();
         game.RunUntil(() => game.ScenePath == ScenePaths.Boot);
@@ -33,6 +35,7 @@ public sealed class BootTests
 
         Assert.Equal(ScenePaths.MainMenu, game.ScenePath);
         Assert.Equal(managers, home.Children.ToArray());
+        Assert.Equal(handlers, EventManager.HandlerCount);
         Assert.Equal(
             "Crashlytics Analytics Audio Save Time Player LabUpdates Ad Purchase GooglePlay DailyBonus SpecialOffers "
                 + "Notification Tutorial Popup SceneSwitch TowerSpriteCash",

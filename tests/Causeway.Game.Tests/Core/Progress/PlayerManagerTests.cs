@@ -3,6 +3,7 @@ using Causeway.Game.Core.Progress;
 using Causeway.Game.Core.Saving;
 using Causeway.Game.Core.Tutorial;
 using Causeway.Game.Core.Utilities;
+using Causeway.Headless;
 
 namespace Causeway.Game.Tests.Core.Progress;
 
@@ -37,6 +38,31 @@ public sealed class PlayerManagerTests
         Assert.Equal([result], Saver.LoadList<LevelStatsData>(Saver.PLAYER_LEVELS_DATA));
         Assert.Equal(result, player.LoadLevel(result.HashCode));
         Assert.Equal(50, Saver.Load<int>(Saver.APP_REVIEW_PLAYER_LEVEL));
+    }
+
+    [Fact]
+    public void Energy_bought_in_a_player_group_that_is_not_open_yet_waits_for_its_level()
+    {
+        var content = SmallGame
+            .Files()
+            .With(
+                "lab.json",
+                lab =>
+                {
+                    var player = lab["updates"]![2]!;
+                    player["minLevel"] = 4;
+                    player["updates"]![0]!["setting"]!["minLevel"] = 4;
+                }
+            )
+            .Load();
+        var game = TestGame.InMenu(new HeadlessSetup { Content = content }, level: 3, lab: ["Player_EnergyAdd_0"]);
+        var player = game.Get<PlayerManager>();
+        Assert.Equal((5, 5), (player.EnergyTotal, player.Energy));
+
+        player.AddLevelByCheats(1);
+        using var restarted = game.Restart();
+
+        Assert.Equal(7, restarted.Get<PlayerManager>().EnergyTotal);
     }
 
     [Fact]
