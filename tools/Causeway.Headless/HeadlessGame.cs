@@ -145,8 +145,12 @@ public partial class HeadlessGame : IDisposable
         App.Frame((float)seconds);
         foreach (var command in App.Mixer.Commands)
         {
-            if (command.Kind == SoundCommand.Kinds.Start)
-                Sounds.Add(command.Clip.Name!);
+            if (command.Kind != SoundCommand.Kinds.Start)
+                continue;
+
+            // The window could not play it, and would stop with an error.
+            if (Sounds.Add(command.Clip.Name!) && !Content.Folder.Exists(command.Clip.Path))
+                App.Log.Error("The game played the sound {Clip}, which has no file", command.Clip.Name);
         }
     }
 }
