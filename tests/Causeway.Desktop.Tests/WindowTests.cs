@@ -185,6 +185,7 @@ public sealed class WindowTests : IDisposable
             )
         )
         {
+            // At level 5 the menu opens with a special offer.
             home.Click("close");
             home.Click("levels.play");
             home.Twin.WaitForScene();
