@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Causeway.Desktop.Tests.Rig;
 using Causeway.Engine.Storage;
+using Causeway.Game.Meta.Notices;
+using Causeway.Headless;
 using Causeway.Headless.Rig;
 using SkiaSharp;
 
@@ -154,6 +156,62 @@ public sealed class WindowTests : IDisposable
         Assert.Contains(_installation.Data.Describe(report), game.Errors.Last());
         Assert.Matches("(?s)Scene: boot.*Seed: 77.*interface.png.*Loading scene", _installation.Data.ReadText(report));
         Assert.Equal(4321, SavedMoney);
+    }
+
+    [Fact]
+    public void Two_computers_that_share_a_cloud_folder_carry_a_win_from_one_to_the_other()
+    {
+        const string Profile = """{"name":"Ada"}""";
+        const string Home =
+            """{"TUTORIAL_STEP_V2":"Complite","PLAYER_LEVEL":5,"PLAYER_MONEY":4321,"GPGS_NICKNAME":"Ada"}""";
+        const string Away =
+            """{"TUTORIAL_STEP_V2":"Complite","PLAYER_LEVEL":1,"PLAYER_MONEY":7,"GPGS_NICKNAME":"Ada"}""";
+        var cloud = new DiskFolder(Path.Join(_installation.Data.Root, "..", "cloud"));
+        using var away = new Installation();
+        var (homeTwin, awayTwin) = (new HeadlessSetup { IsTestMode = true }, new HeadlessSetup());
+        foreach (var data in new IFolder[] { _installation.Data, away.Data, homeTwin.Data, awayTwin.Data })
+            data.WriteText("profile.json", Profile);
+
+        using (
+            var home = new WindowedGame(
+                _desktop,
+                _installation,
+                Home,
+                Small,
+                homeTwin,
+                "--cloud-dir",
+                cloud.Root,
+                "--test-mode"
+            )
+        )
+        {
+            // At level 5 the menu opens with a special offer.
+            home.Click("close");
+            home.Click("levels.play");
+            home.Twin.WaitForScene();
+            home.ExpectTwinsPicture();
+            home.Click("bug");
+            home.Click("levelWin");
+            home.Until(() => cloud.Exists("Test_0.save"), "the copy is written");
+            _desktop.Do("key alt+F4");
+            Assert.Equal(0, home.Process.WaitForExit());
+        }
+        var won = JsonNode.Parse(_installation.Data.Read(SaveFile.FileName))!;
+
+        awayTwin.Cloud.Write("Test_0.save", cloud.Read("Test_0.save"));
+        using (var there = new WindowedGame(_desktop, away, Away, Small, awayTwin, "--cloud-dir", cloud.Root))
+        {
+            Assert.Contains($"{won["PLAYER_MONEY"]}", there.Twin.Texts(there.Twin.Find<CloudSaveLoadPopup>()));
+            there.Click("cloud.load");
+            there.Twin.WaitForScene();
+            there.ExpectTwinsPicture();
+            _desktop.Do("key alt+F4");
+            Assert.Equal(0, there.Process.WaitForExit());
+        }
+
+        var carried = JsonNode.Parse(away.Data.Read(SaveFile.FileName))!;
+        Assert.Equal((6, (int)won["PLAYER_MONEY"]!), ((int)carried["PLAYER_LEVEL"]!, (int)carried["PLAYER_MONEY"]!));
+        Assert.Equal(won["PLAYER_LEVELS_DATA"]!.ToJsonString(), carried["PLAYER_LEVELS_DATA"]!.ToJsonString());
     }
 
     public void Dispose()

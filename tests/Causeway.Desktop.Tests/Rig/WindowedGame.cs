@@ -26,15 +26,27 @@ internal sealed class WindowedGame : IDisposable
     private readonly Installation _installation;
     private SKSizeI _size;
 
-    public WindowedGame(VirtualDesktop desktop, Installation installation, string save, SKSizeI size)
+    /// <param name="twin">The twin's computer, which must hold what the installation's folders hold.</param>
+    /// <param name="options">Given to the program beside its size and seed.</param>
+    public WindowedGame(
+        VirtualDesktop desktop,
+        Installation installation,
+        string save,
+        SKSizeI size,
+        HeadlessSetup? twin = null,
+        params string[] options
+    )
     {
         (_desktop, _installation) = (desktop, installation);
-        var setup = new HeadlessSetup();
+        var setup = twin ?? new HeadlessSetup();
         setup.Data.WriteText(SaveFile.FileName, save);
         Twin = new HeadlessGame(setup);
 
         installation.Data.WriteText(SaveFile.FileName, save);
-        Process = installation.Start(desktop, "--size", $"{size.Width}x{size.Height}", "--seed", $"{setup.Seed}");
+        Process = installation.Start(
+            desktop,
+            ["--size", $"{size.Width}x{size.Height}", "--seed", $"{setup.Seed}", .. options]
+        );
         try
         {
             ExpectSize(size);

@@ -14,7 +14,7 @@ internal static class SmallGame
 
     private const string Game = """
         {
-          "moneyBase": 70, "energyBase": 5, "timeForOneEnergy": 600, "timeDailyReward": 86400,
+          "moneyBase": 70, "energyBase": 5, "timeForOneEnergy": 600, "timeDailyReward": 72000,
           "minPlayerLevelDailyReward": 99, "appReviewMinPlayerLevel": 50, "maxUpgradeAchievementId": "max_upgrade"
         }
         """;

@@ -16,7 +16,8 @@ public class GameDatabase : IChecked
     [AtLeast(1)]
     public required int EnergyBase { get; init; }
 
-    [Within(1, 86400)]
+    /// <summary>At most an hour, since the time to the next energy is shown in minutes and seconds.</summary>
+    [Within(1, 3600)]
     public required int TimeForOneEnergy { get; init; }
 
     public int TimeForOneEnergyMilliseconds => TimeForOneEnergy * 1000;
@@ -33,7 +34,8 @@ public class GameDatabase : IChecked
     [AtLeast(0)]
     public int MinPlayerLevelDailyReward { get; init; }
 
-    [AtLeast(1)]
+    /// <summary>Under a day, since the countdown shows no days.</summary>
+    [Within(1, 86399)]
     public required int TimeDailyReward { get; init; }
 
     public IReadOnlyList<PriceConditions> DailyRewardBase { get; init; } = [];

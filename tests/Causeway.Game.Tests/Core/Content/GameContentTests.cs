@@ -47,6 +47,9 @@ public sealed class GameContentTests
     [InlineData("campaign.json", "bonusLevels", "[]", "must not be empty")]
     [InlineData("tutorial.json", "messages/2/scene", "\"levels/lost\"", "is not the scene of a level")]
     [InlineData("tutorial.json", "playSteps", "[]", "must not be empty")]
+    [InlineData("game.json", "timeDailyReward", "86400", "must be from 1 to 86399")]
+    [InlineData("game.json", "timeForOneEnergy", "3601", "must be from 1 to 3600")]
+    [InlineData("shop.json", "specialOffers/0/timeActive", "86400", "must be from 1 to 86399")]
     public void What_would_hang_crash_or_strand_the_game_is_refused(
         string file,
         string path,
