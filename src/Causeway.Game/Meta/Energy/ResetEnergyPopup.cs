@@ -80,6 +80,9 @@ public sealed partial class ResetEnergyPopup : Popup
 
     private void Decline()
     {
+        if (IsGone)
+            return;
+
         Close();
         _analyticsManager.ResetEnergyPopup(isReset: false, _price, isAd: false);
     }
@@ -126,6 +129,10 @@ public sealed partial class ResetEnergyPopup : Popup
 
     private void RefillForAd()
     {
+        // Energy was refilled for money, or came back by itself, while the ad played.
+        if (IsGone)
+            return;
+
         Refill(isAd: true);
 
         // The window may have ended while the popup was open or the ad played; this ad then starts the next.

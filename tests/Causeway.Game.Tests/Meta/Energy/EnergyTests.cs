@@ -63,6 +63,30 @@ public sealed class EnergyTests
         Assert.All(game.All<EnergyIco>(), cell => Assert.True(cell.IsFull));
     }
 
+    [Theory]
+    [InlineData("energy.ad", "energy.buy")]
+    [InlineData("energy.buy", "energy.ad")]
+    [InlineData("energy.buy", "close")]
+    public void Clicks_in_one_frame_refill_and_charge_once(params string[] clicks)
+    {
+        using var game = TestGame.InMenu(new WillingPlayer().SeatedAt(Setup()));
+        game.Run(1);
+        game.Get<PlayerManager>().AddEnergyByCheats(-2);
+        game.Tap("energy.refill");
+        game.Run(0.5f);
+        var ads = Saver.Load<int>(Saver.AD_COUNT_RESET_ENERGY);
+        var buttons = game.All<ButtonCustom>(game.Find<ResetEnergyPopup>());
+
+        foreach (var click in clicks)
+            buttons.Single(button => button.Name == click).OnPointerClick();
+        game.Back();
+        game.Run(1);
+
+        var player = game.Get<PlayerManager>();
+        Assert.Equal((5, 980, ads), (player.Energy, player.Money, Saver.Load<int>(Saver.AD_COUNT_RESET_ENERGY)));
+        Assert.Single(game.Reported(), report => report.StartsWith("ResetEnergyPopup", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_price_falls_as_energy_comes_back_and_the_popup_closes_when_all_has()
     {
