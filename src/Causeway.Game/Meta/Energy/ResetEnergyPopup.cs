@@ -92,6 +92,15 @@ public sealed partial class ResetEnergyPopup : Popup
         if (IsGone)
             return;
 
+        // Energy comes back while the popup is open, and the price on show may be up to half a second old.
+        var energy = _playerManager.Energy;
+        if (energy == _playerManager.EnergyTotal)
+        {
+            Close();
+            return;
+        }
+        ShowEnergy(energy);
+
         if (!_playerManager.IsEnoughMoney(_price))
         {
             _playerManager.NoEnoughMoneyEvent(_price, Name);

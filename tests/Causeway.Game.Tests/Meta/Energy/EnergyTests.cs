@@ -88,6 +88,43 @@ public sealed class EnergyTests
     }
 
     [Fact]
+    public void A_double_click_on_the_timer_opens_one_refill()
+    {
+        using var game = Tired(spent: 2);
+        var timer = game.All<ButtonCustom>().Single(button => button.Name == "energy.refill");
+
+        timer.OnPointerClick();
+        timer.OnPointerClick();
+        game.Run(0.2f);
+        Assert.Single(game.All<ResetEnergyPopup>());
+
+        game.Tap("energy.buy");
+        game.Run(1);
+        Assert.Equal(980, game.Get<PlayerManager>().Money);
+    }
+
+    [Fact]
+    public void Energy_that_came_back_since_the_popup_last_looked_is_not_paid_for()
+    {
+        using var game = Tired(spent: 2);
+        game.Tap("energy.refill");
+        game.Run(0.6f);
+
+        game.Skip(TimeSpan.FromSeconds(61));
+        game.Tap("energy.buy");
+        Assert.Equal(990, game.Get<PlayerManager>().Money);
+
+        game.Get<PlayerManager>().AddEnergyByCheats(-1);
+        game.Tap("energy.refill");
+        game.Run(0.6f);
+        game.Skip(TimeSpan.FromSeconds(61));
+        game.Tap("energy.buy");
+        game.Run(1);
+        Assert.Equal(990, game.Get<PlayerManager>().Money);
+        Assert.False(game.Has<ResetEnergyPopup>());
+    }
+
+    [Fact]
     public void The_price_falls_as_energy_comes_back_and_the_popup_closes_when_all_has()
     {
         using var game = Tired(spent: 3);
