@@ -38,6 +38,10 @@ public sealed class AdButton : View
         _adType = adType;
         _button.Clicked += () =>
         {
+            // A click that comes in the frame the popup closed in must not start an ad that would pay a second time.
+            if (IsGone)
+                return;
+
             _adManager.ShowRewarded(action);
             _analyticsManager.AdClick(_adType);
         };

@@ -16,7 +16,12 @@ public sealed partial class PopupManager
     private ShopPopup? _shopPopup;
     private TutorBigMessage? _tutorBigMessage;
 
-    public void ShowResetEnergyPopup(bool showMoney) => Create<ResetEnergyPopup>().Show(showMoney);
+    /// <summary>Opens the refill, unless it is open already, as it is after a double click.</summary>
+    public void ShowResetEnergyPopup(bool showMoney)
+    {
+        if (FindOpen<ResetEnergyPopup>() is null)
+            Create<ResetEnergyPopup>().Show(showMoney);
+    }
 
     public void ShowExitGamePopup() => Create<ExitGamePopup>();
 

@@ -80,6 +80,9 @@ public sealed partial class ResetEnergyPopup : Popup
 
     private void Decline()
     {
+        if (IsGone)
+            return;
+
         Close();
         _analyticsManager.ResetEnergyPopup(isReset: false, _price, isAd: false);
     }
@@ -88,6 +91,15 @@ public sealed partial class ResetEnergyPopup : Popup
     {
         if (IsGone)
             return;
+
+        // Energy comes back while the popup is open, and the price on show may be up to half a second old.
+        var energy = _playerManager.Energy;
+        if (energy == _playerManager.EnergyTotal)
+        {
+            Close();
+            return;
+        }
+        ShowEnergy(energy);
 
         if (!_playerManager.IsEnoughMoney(_price))
         {
@@ -126,6 +138,10 @@ public sealed partial class ResetEnergyPopup : Popup
 
     private void RefillForAd()
     {
+        // Energy was refilled for money, or came back by itself, while the ad played.
+        if (IsGone)
+            return;
+
         Refill(isAd: true);
 
         // The window may have ended while the popup was open or the ad played; this ad then starts the next.

@@ -159,7 +159,8 @@ public sealed partial class SnapPager
         var sight = Viewport.Bounds.Size[Axis] / 2 + Size[Axis];
         for (var i = 0; i < _panels.Length; i++)
         {
-            if (InfinitelyScroll)
+            // Content that has no length, as laid out by hand, has no way round to wrap.
+            if (InfinitelyScroll && _contentLength > 0)
             {
                 var position = _panels[i].Position;
                 position[Axis] -= MathF.Round(Displacement(i)[Axis] / _contentLength) * _contentLength;

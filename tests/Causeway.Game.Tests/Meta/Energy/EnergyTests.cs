@@ -63,6 +63,67 @@ public sealed class EnergyTests
         Assert.All(game.All<EnergyIco>(), cell => Assert.True(cell.IsFull));
     }
 
+    [Theory]
+    [InlineData("energy.ad", "energy.buy")]
+    [InlineData("energy.buy", "energy.ad")]
+    [InlineData("energy.buy", "close")]
+    public void Clicks_in_one_frame_refill_and_charge_once(params string[] clicks)
+    {
+        using var game = TestGame.InMenu(new WillingPlayer().SeatedAt(Setup()));
+        game.Run(1);
+        game.Get<PlayerManager>().AddEnergyByCheats(-2);
+        game.Tap("energy.refill");
+        game.Run(0.5f);
+        var ads = Saver.Load<int>(Saver.AD_COUNT_RESET_ENERGY);
+        var buttons = game.All<ButtonCustom>(game.Find<ResetEnergyPopup>());
+
+        foreach (var click in clicks)
+            buttons.Single(button => button.Name == click).OnPointerClick();
+        game.Back();
+        game.Run(1);
+
+        var player = game.Get<PlayerManager>();
+        Assert.Equal((5, 980, ads), (player.Energy, player.Money, Saver.Load<int>(Saver.AD_COUNT_RESET_ENERGY)));
+        Assert.Single(game.Reported(), report => report.StartsWith("ResetEnergyPopup", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_double_click_on_the_timer_opens_one_refill()
+    {
+        using var game = Tired(spent: 2);
+        var timer = game.All<ButtonCustom>().Single(button => button.Name == "energy.refill");
+
+        timer.OnPointerClick();
+        timer.OnPointerClick();
+        game.Run(0.2f);
+        Assert.Single(game.All<ResetEnergyPopup>());
+
+        game.Tap("energy.buy");
+        game.Run(1);
+        Assert.Equal(980, game.Get<PlayerManager>().Money);
+    }
+
+    [Fact]
+    public void Energy_that_came_back_since_the_popup_last_looked_is_not_paid_for()
+    {
+        using var game = Tired(spent: 2);
+        game.Tap("energy.refill");
+        game.Run(0.6f);
+
+        game.Skip(TimeSpan.FromSeconds(61));
+        game.Tap("energy.buy");
+        Assert.Equal(990, game.Get<PlayerManager>().Money);
+
+        game.Get<PlayerManager>().AddEnergyByCheats(-1);
+        game.Tap("energy.refill");
+        game.Run(0.6f);
+        game.Skip(TimeSpan.FromSeconds(61));
+        game.Tap("energy.buy");
+        game.Run(1);
+        Assert.Equal(990, game.Get<PlayerManager>().Money);
+        Assert.False(game.Has<ResetEnergyPopup>());
+    }
+
     [Fact]
     public void The_price_falls_as_energy_comes_back_and_the_popup_closes_when_all_has()
     {

@@ -226,6 +226,18 @@ public sealed class SnapPagerTests : IDisposable
     }
 
     [Fact]
+    public void Content_without_a_length_has_nothing_to_wrap_round()
+    {
+        var pager = Show(new SnapPager { InfinitelyScroll = true, AutomaticallyLayout = false });
+        pager.AddVelocity(new Vector2(-800, 0));
+
+        _game.Run(1);
+
+        Assert.All(pager.PanelsRT, panel => Assert.True(float.IsFinite(panel.Position.X)));
+        Assert.True(float.IsFinite(pager.Content.Position.X));
+    }
+
+    [Fact]
     public void Every_fault_of_its_settings_is_logged_and_it_stays_unset()
     {
         var pager = Show(new SnapPager { SnappingSpeed = -1, Pagination = Kit.Row(new Toggle()) });
