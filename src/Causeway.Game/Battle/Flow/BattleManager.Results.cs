@@ -33,7 +33,7 @@ public sealed partial class BattleManager
     private void CountTotalMoney()
     {
         var level = CurrentLevel;
-        var earlyStart = (int)(level.WaveForceButtonBonusMoney * level.RewardAndScoresSettings.CoefForWaveForceReward);
+        var earlyStart = level.WaveForceButtonBonusMoney * level.RewardAndScoresSettings.CoefForWaveForceReward;
         var kills = Waves.SelectMany(wave => wave.Lines).Sum(line => line.Count * line.Enemy.Price);
         _moneyTotal = level.Money + kills + earlyStart * (Waves.Count - 1);
     }

@@ -44,7 +44,7 @@ public sealed record RewardAndScoresSettings
 
     /// <summary>The reward factor of early starts.</summary>
     [AtLeast(0)]
-    public float CoefForWaveForceReward { get; init; } = 2;
+    public int CoefForWaveForceReward { get; init; } = 2;
 
     public int GetBaseMoney(Difficulty difficulty) =>
         difficulty.Pick(BaseMoneyEasy, BaseMoneyNormal, BaseMoneyHard, BaseMoneyUnreal);

@@ -95,6 +95,23 @@ public sealed class EnemyMovementTests
     }
 
     [Fact]
+    public void A_jump_that_falls_due_exactly_at_the_end_of_a_frame_is_made()
+    {
+        using var game = TestGame.InBattle(new FixtureContent().Waves(Crowd));
+        var enemy = game.Spawn();
+        game.Run(4);
+        enemy.Teleportation(1);
+
+        // The jump waits 0.3 s: nine frames of 1/32 s and one of what they leave bring that to 0 exactly.
+        var left = 0.3f;
+        for (var i = 0; i < 9; i++, left -= 1 / 32f)
+            game.App.Frame(1 / 32f);
+        game.App.Frame(left);
+
+        Assert.InRange(enemy.Position.X, 0, 1);
+    }
+
+    [Fact]
     public void A_carrier_sent_back_to_before_it_turned_stays_on_its_road_and_walks_home()
     {
         using var game = TestGame.InBattle(WithBank());

@@ -72,7 +72,11 @@ public sealed class BattleFlowTests
     {
         using var game = TestGame.InBattle(
             new FixtureContent()
-                .Level("\"money\": 90, \"rewardCurve\": [[0, 1], [10, 0]]")
+                .Level(
+                    """
+                    "money": 90, "rewardCurve": [[0, 1], [10, 0]], "rewardAndScoresSettings": { "baseMoneyHard": 14 }
+                    """
+                )
                 .Waves("""{ "enemy": "dummy", "count": 10, "timeDelta": 0, "price": 1 }""")
                 .Edit(
                     "game.json",
@@ -84,7 +88,8 @@ public sealed class BattleFlowTests
                 )
         );
 
-        // Nothing is spent, so the money term is (90 + 10 * 10) / 1 times the difficulty's base.
+        // Nothing is spent, so the money term is (90 + 10 * 10) / 1 times the difficulty's base. A reduced reward
+        // rounds to even: 50 / 20 pays 2, and 14 / 4 pays 4.
         var first = Win(livesLost: 2);
         Assert.Equal(
             (381600, 80, 8, 98, true),
@@ -100,7 +105,7 @@ public sealed class BattleFlowTests
         game.Get<PlayerManager>().OnDifficultyChanged(Difficulty.Hard);
         var harder = Win(livesLost: 0);
         Assert.Equal(
-            (573000, 25, 8, 10, 10),
+            (573000, 4, 8, 10, 10),
             (harder.Scores, harder.MoneyReward, harder.Lives, harder.LivesHard, harder.LivesHardTotal)
         );
 

@@ -39,6 +39,13 @@ public sealed class LevelCheckTests
     public void A_wave_that_cannot_be_played_is_refused(string lines, string fault) =>
         AssertRefused(new FixtureContent().Waves(lines), fault);
 
+    [Theory]
+    [InlineData("\"lives\": 0", "lives: must be at least 1")]
+    [InlineData("\"waveStartTime\": 0", "waveStartTime: must be above 0")]
+    [InlineData("\"waveForceButtonTime\": 4, \"waveForceButtonFullBonusTime\": 4", "must be shorter")]
+    public void A_level_whose_numbers_would_divide_by_zero_is_refused(string fields, string fault) =>
+        AssertRefused(new FixtureContent().Level(fields), fault);
+
     [Fact]
     public void A_wave_holds_no_more_kinds_than_the_hud_can_announce()
     {

@@ -19,6 +19,8 @@ public sealed class TowerContentTests
                     "shot_4" => parameters["towerAdditionalUpdateSettings"] = new JsonObject(),
                     "rocket_4" => parameters["toolsCount"] = 7,
                     "laser_4" => parameters["fireSpeed"] = 0,
+                    "shot_2" => tower["angleFire"] = 0,
+                    "shot_3" => parameters["toolsCount"] = 0,
                     _ => null,
                 };
             }
@@ -27,7 +29,15 @@ public sealed class TowerContentTests
         var message = Assert.Throws<ContentException>(fixture.Load).Message;
 
         Assert.All(
-            ["never turns", "towers/kazoo", "as many levels as \"shot_4\"", "muzzle6", "fireSpeed"],
+            [
+                "never turns",
+                "towers/kazoo",
+                "as many levels as \"shot_4\"",
+                "muzzle6",
+                "fireSpeed",
+                "angleFire: must be above 0",
+                "toolsCount: must be at least 1",
+            ],
             reason => Assert.Contains(reason, message)
         );
     }
