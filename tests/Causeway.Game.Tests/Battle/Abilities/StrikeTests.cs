@@ -7,6 +7,7 @@ using Causeway.Game.Battle.Towers;
 using Causeway.Game.Battle.Units;
 using Causeway.Game.Core.Events;
 using Causeway.Game.Core.Records;
+using Causeway.Game.Core.Widgets;
 using Causeway.Game.Meta.Tutorial;
 using Causeway.Game.Tests.Battle.Towers;
 using static Causeway.Game.Tests.Battle.Towers.FiringRange;
@@ -145,6 +146,12 @@ public sealed class StrikeTests
 
             // A pool may still grow by a rare coincidence, so the quietest of several stretches counts.
             Assert.Equal(0, Enumerable.Range(0, 4).Min(_ => range.Game.AllocatedIn(frames: 180)));
+
+            // Both skills and every boost run for four seconds, and fill the pools further the first time.
+            RunSkillsAndBoosts(range);
+            range.Game.Run(6.5f);
+            RunSkillsAndBoosts(range);
+            Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => range.Game.AllocatedIn(frames: 60)));
         }
 
         Assert.All(crowd, enemy => Assert.True(enemy.IsAlive));
@@ -158,6 +165,22 @@ public sealed class StrikeTests
         range.Game.Enemies.ForEach(Kill);
         range.Game.Run(15);
         Assert.All(range.Game.All<PooledNode>(), node => Assert.IsAssignableFrom<TowerController>(node));
+    }
+
+    private static void RunSkillsAndBoosts(FiringRange range)
+    {
+        foreach (var skill in range.Game.All<SkillButton>())
+        {
+            EventManager.Send(new BonusMenuAbilityBuyedEvent(skill.Type));
+            range.Game.Tap(skill);
+        }
+        var boosts = range.Units.TowersActive.Select(tower => tower.TowerBoost).Where(boost => boost.Active).ToList();
+        foreach (var boost in boosts)
+            range.Game.Tap(range.Game.Find<ButtonCustom>(boost));
+
+        var skills = range.Game.Get<PlayerAbilitiesManager>();
+        Assert.True(skills.IsDamageX2SkillActive && skills.IsSpeedX2SkillActive);
+        Assert.All(boosts, boost => Assert.True(boost.IsActive));
     }
 
     /// <summary>From the moment that it is let go until its planes have left.</summary>

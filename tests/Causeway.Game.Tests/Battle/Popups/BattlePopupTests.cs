@@ -11,6 +11,7 @@ using Causeway.Game.Meta.Lab;
 using Causeway.Game.Meta.Notices;
 using Causeway.Game.Meta.Stats;
 using Causeway.Game.Services.Screens;
+using Causeway.Game.Tests.Battle.Towers;
 
 namespace Causeway.Game.Tests.Battle.Popups;
 
@@ -178,6 +179,53 @@ public sealed class BattlePopupTests
         game.Back();
         Assert.Equal(1, game.App.Time.TimeScale);
         game.Tap("menu");
+    }
+
+    [Fact]
+    public void Bought_skills_and_strikes_are_sold_too_and_the_two_doublings_cost_nothing()
+    {
+        AbilityTypes[] charges =
+        [
+            AbilityTypes.X2DamageSkill,
+            AbilityTypes.X2SpeedSkill,
+            AbilityTypes.SupportDamage,
+            AbilityTypes.SupportSlow,
+        ];
+        using var game = TestGame.InBattle(
+            FiringRange.Fixture(),
+            lab: [.. charges.Select(type => $"Player_{type}_0")],
+            money: 30
+        );
+        var player = game.Get<PlayerManager>();
+        game.Tap("bonusMenu");
+        var rows = game.All<BonusMenuItem>();
+        Assert.Equal(
+            [
+                "BonusMenuMoney",
+                "BonusMenuLives",
+                "BonusMenuDamageX2",
+                "BonusMenuSpeedX2",
+                "BonusMenuSupportDamage",
+                "BonusMenuSupportSlow",
+            ],
+            rows.Select(row => row.Name)
+        );
+
+        foreach (var row in rows.Skip(2).Take(2))
+        {
+            game.Tap("buy", row);
+            game.Tap("buy", row);
+            Assert.Equal(["In stock: 2", "0"], game.Texts(row).Skip(1));
+        }
+        Assert.Equal(30, player.Money);
+        Assert.Equal(2, game.Battle.GetAbilityCount(AbilityTypes.X2SpeedSkill));
+
+        game.Tap("buy", rows[4]);
+        Assert.Equal(["In stock: 1", "50"], game.Texts(rows[4]).Skip(1));
+        Assert.Equal((5, 1), (player.Money, game.Battle.GetAbilityCount(AbilityTypes.SupportDamage)));
+        game.Tap("buy", rows[4]);
+        Assert.Equal(5, player.Money);
+        Assert.True(game.Has<GoShopPopup>());
     }
 
     [Fact]

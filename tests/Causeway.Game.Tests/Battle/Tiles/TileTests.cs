@@ -4,6 +4,7 @@ using Causeway.Game.Battle.Tiles;
 using Causeway.Game.Core.Saving;
 using Causeway.Game.Core.Widgets;
 using Causeway.Headless;
+using Serilog.Events;
 
 namespace Causeway.Game.Tests.Battle.Tiles;
 
@@ -85,11 +86,19 @@ public sealed class TileTests
             Assert.Same(battle, game.Battle);
         }
 
+        Assert.Equal(2, Warnings(game, "is ignored"));
+
         Saver.Save(Saver.TEST_SAVE, snapshot);
         Load(game);
         Assert.Equal(77, game.Battle.Money);
         Assert.Empty(game.Units.TowersActive);
+        Assert.Equal(2, Warnings(game, "is skipped"));
     }
+
+    private static int Warnings(TestGame game, string text) =>
+        game.Log.Events.Count(entry =>
+            entry.Level == LogEventLevel.Warning && entry.MessageTemplate.Text.Contains(text)
+        );
 
     private static ButtonCustom SnapshotButton(TestGame game, int index) =>
         game.All<ButtonCustom>(game.Find<TestSaveManager>())[index];

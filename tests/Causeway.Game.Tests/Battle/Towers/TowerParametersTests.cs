@@ -167,6 +167,20 @@ public sealed class TowerParametersTests
         Assert.Equal(15, stats[StatContainer.StatType.DamageEnergy].X);
     }
 
+    [Theory]
+    [InlineData(10)]
+    [InlineData(15, AbilityTypes.RadiusAreaInc)]
+    public void A_wider_aura_reaches_a_tower_that_the_plain_one_misses(float damage, params AbilityTypes[] lab)
+    {
+        using var range = new FiringRange([AbilityTypes.DamageArea, .. lab]);
+        range.Tile(2).Position = new Vector2(6.5f, 0);
+        var gun = range.Build("gun_1", tile: 2);
+
+        range.Build("gas_1");
+
+        Assert.Equal(damage, gun.Parameters.Damage);
+    }
+
     [Fact]
     public void Only_the_selected_tower_shows_its_range()
     {
