@@ -66,8 +66,7 @@ public sealed partial class UnitsContainer : Node
     public EnemyController CreateEnemy(in EnemyLineSettings settings)
     {
         var template = settings.Enemy;
-        var pool = PoolOf(template);
-        var enemy = (pool == _untargeted ? null : pool.Spare(template.HashCode)) ?? CreateNewEnemy(template);
+        var enemy = PoolOf(template).Spare(template.HashCode) ?? CreateNewEnemy(template);
         enemy.Set(settings);
         return enemy;
     }

@@ -20,6 +20,12 @@ public sealed class UnitsContainerTests
         Assert.Equal("plated", Assert.Single(units.EnemiesGroundEnergyActive).Parameters.Id);
         Assert.Equal("flier", Assert.Single(units.EnemiesAirBallisticActive).Parameters.Id);
         Assert.Empty(units.EnemiesAirEnergyActive);
+
+        // Out of every list, and still used again once it is gone.
+        var eel = game.Enemies.Single(enemy => enemy.Parameters.Id == "eel");
+        eel.TakeDamage(float.MaxValue, DamageType.Universal, 100);
+        game.Run(1);
+        Assert.Same(eel, game.Spawn("eel"));
     }
 
     [Fact]
