@@ -4,6 +4,7 @@ using Causeway.Game.Core.Progress;
 using Causeway.Game.Core.Records;
 using Causeway.Game.Core.Saving;
 using Causeway.Game.Core.Utilities;
+using Causeway.Game.Tests.Services;
 
 namespace Causeway.Game.Tests.Core.Lab;
 
@@ -108,6 +109,23 @@ public sealed class LabUpdatesManagerTests
 
         Assert.Equal(StringHash.Of(chosen), lab.GetFirstPossibleUpdate(StringHash.Of("gun_1")));
         Assert.Equal(bought.Contains(Damage), lab.IsPrevBuyed(StringHash.Of(Unlock)));
+    }
+
+    [Fact]
+    public void Only_the_last_level_of_an_upgrade_with_several_earns_the_achievement()
+    {
+        using var game = SmallGame.InMenu();
+        game.SignIn("Ada");
+        var lab = game.Get<LabUpdatesManager>();
+
+        lab.UnlockLabUpdate(SmallGame.Update(BetterSpeed));
+        lab.UnlockLabUpdate(SmallGame.Update(Damage));
+        game.Step(5);
+        Assert.Empty(Saver.LoadList<int>(Saver.ACHIEVEMENTS));
+
+        lab.UnlockLabUpdate(SmallGame.Update(Damage));
+        game.Step(5);
+        Assert.Equal([StringHash.Of("max_upgrade")], Saver.LoadList<int>(Saver.ACHIEVEMENTS));
     }
 
     [Fact]

@@ -27,6 +27,23 @@ public sealed class UtilitiesTests
         Assert.Equal(degrees, IsometricMath.ClampAngle360(angle));
 
     [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(0, 1, 90)]
+    [InlineData(-1, 0, 180)]
+    [InlineData(0, -1, 270)]
+    [InlineData(1, -0.001f, 360)]
+    public void A_heading_is_measured_from_the_right_and_counted_up_in_whole_degrees(float dx, float dy, int degrees) =>
+        Assert.Equal(degrees, IsometricMath.GetAngleBetween(new Vector2(2, 3), new Vector2(2 + dx, 3 + dy)));
+
+    [Theory]
+    [InlineData(1.9f, -1.9f, true)]
+    [InlineData(2, 0, false)]
+    [InlineData(0, -2, false)]
+    [InlineData(1.5f, 1.5f, true)]
+    public void Being_near_is_a_square_whose_edge_is_outside(float dx, float dy, bool isInside) =>
+        Assert.Equal(isInside, IsometricMath.IsInside(new Vector2(5, 5), new Vector2(5 + dx, 5 + dy), 2));
+
+    [Theory]
     [InlineData(1, 1, 3, 1, 0, 1)]
     [InlineData(-2, 1, 6, 1, 0.25f, 0.75f)]
     [InlineData(2, 1, 2, -3, 0, 0.25f)]
