@@ -47,6 +47,12 @@ public sealed class GameContentTests
     [InlineData("campaign.json", "bonusLevels", "[]", "must not be empty")]
     [InlineData("tutorial.json", "messages/2/scene", "\"levels/lost\"", "is not the scene of a level")]
     [InlineData("tutorial.json", "playSteps", "[]", "must not be empty")]
+    [InlineData(
+        "levels/one.json",
+        "layout/tutorialStep",
+        "\"ShowBuildTile_0\"",
+        "must be 0 in a level of the tutorial"
+    )]
     public void What_would_hang_crash_or_strand_the_game_is_refused(
         string file,
         string path,
