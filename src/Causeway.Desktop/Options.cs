@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Drawing;
+using System.Globalization;
 
 namespace Causeway.Desktop;
 
@@ -22,7 +23,12 @@ internal sealed record Options(string DataFolder, string CloudFolder, Size Windo
             HelpName = "WxH",
             CustomParser = ParseSize,
         };
-        var seed = new Option<int?>("--seed") { Description = "Makes chance fall the same way.", HelpName = "N" };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Makes chance fall the same way.",
+            HelpName = "N",
+            CustomParser = ParseSeed,
+        };
         var testMode = new Option<bool>("--test-mode") { Description = "Opens the developers' cheats." };
 
         var command = new RootCommand("Causeway, a tower-defence game.") { data, cloud, size, seed, testMode };
@@ -63,8 +69,8 @@ internal sealed record Options(string DataFolder, string CloudFolder, Size Windo
         var (text, least) = (result.Tokens[0].Value, SmallestWindow);
         if (
             text.Split('x', 'X') is [var across, var down]
-            && int.TryParse(across, out var width)
-            && int.TryParse(down, out var height)
+            && int.TryParse(across, NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(down, NumberStyles.None, CultureInfo.InvariantCulture, out var height)
             && width >= least.Width
             && height >= least.Height
             && Math.Max(width, height) <= LongestSide
@@ -73,6 +79,17 @@ internal sealed record Options(string DataFolder, string CloudFolder, Size Windo
 
         result.AddError($"--size takes {least.Width}x{least.Height} to {LongestSide}x{LongestSide}, not '{text}'.");
         return default;
+    }
+
+    // A command line is written the same way whatever the system's culture, which may sign its numbers otherwise.
+    private static int? ParseSeed(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+            return seed;
+
+        result.AddError($"--seed takes a whole number, not '{text}'.");
+        return null;
     }
 
     private static string UsersDataFolder() =>
