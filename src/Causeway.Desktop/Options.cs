@@ -69,8 +69,8 @@ internal sealed record Options(string DataFolder, string CloudFolder, Size Windo
         var (text, least) = (result.Tokens[0].Value, SmallestWindow);
         if (
             text.Split('x', 'X') is [var across, var down]
-            && int.TryParse(across, out var width)
-            && int.TryParse(down, out var height)
+            && int.TryParse(across, NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(down, NumberStyles.None, CultureInfo.InvariantCulture, out var height)
             && width >= least.Width
             && height >= least.Height
             && Math.Max(width, height) <= LongestSide
@@ -81,6 +81,7 @@ internal sealed record Options(string DataFolder, string CloudFolder, Size Windo
         return default;
     }
 
+    // A command line is written the same way whatever the system's culture, which may sign its numbers otherwise.
     private static int? ParseSeed(ArgumentResult result)
     {
         var text = result.Tokens[0].Value;

@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Globalization;
 using Causeway.Headless.Rig;
 
 namespace Causeway.Desktop.Tests;
@@ -16,6 +17,27 @@ public sealed class CommandLineTests
             new Options("here", Path.Join("here", "cloud"), new Size(1280, 720), 1, IsTestMode: false),
             Parse("--data-dir here --seed 1")
         );
+    }
+
+    [Theory]
+    [InlineData("ar-SA")]
+    [InlineData("fa-IR")]
+    public void The_numbers_are_read_alike_in_every_culture(string culture)
+    {
+        var system = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        try
+        {
+            Assert.NotEqual("-5", (-5).ToString(CultureInfo.CurrentCulture));
+            Assert.Equal(
+                (-5, new Size(800, 600)),
+                Parse("--seed -5 --size 800x600") is { } options ? (options.Seed, options.WindowSize) : default
+            );
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = system;
+        }
     }
 
     [Theory]

@@ -111,17 +111,23 @@ public sealed class HeavyBattle
         var lives = 1_200_000 / crowd;
         foreach (var (sprites, fields) in Enemies)
             fixture.Enemy(
-                $$"""{ "id": "heavy_{{sprites}}", "sprites": "{{sprites}}", "lives": {{lives}}, {{fields}} }"""
+                FormattableString.Invariant(
+                    $$"""{ "id": "heavy_{{sprites}}", "sprites": "{{sprites}}", "lives": {{lives}}, {{fields}} }"""
+                )
             );
 
         var tiles =
             from row in Enumerable.Range(0, 4)
             from column in Enumerable.Range(0, 10)
-            select $"""[{3 * column - 13}, {6 * row - 9}, "{Towers[(column + 2 * row) % Towers.Length].Id}"]""";
+            select FormattableString.Invariant(
+                $"""[{3 * column - 13}, {6 * row - 9}, "{Towers[(column + 2 * row) % Towers.Length].Id}"]"""
+            );
 
         // The waves are never due. They size the pools, and keep the battle from ending while the crowd is topped up.
         var wave = Enemies.Select(enemy =>
-            $$"""{ "enemy": "heavy_{{enemy.Sprites}}", "count": {{crowd / Enemies.Length}}, "timeStart": 9000 }"""
+            FormattableString.Invariant(
+                $$"""{ "enemy": "heavy_{{enemy.Sprites}}", "count": {{crowd / Enemies.Length}}, "timeStart": 9000 }"""
+            )
         );
         return fixture
             .Level(""" "lives": 1000000""")

@@ -121,6 +121,13 @@ public class EnemyLevelDatabaseSettings : IIdentified, IChecked
             "must be shorter than waveForceButtonTime"
         );
         check.That(RewardCurve.Keys.All(key => key.Value >= 0), nameof(RewardCurve), "must not fall below 0");
+
+        // The tutorial counts the waves one by one, and a wave called early would leave it a step behind.
+        check.That(
+            Layout.TutorialStep is null || WaveForceButtonBonusMoney == 0,
+            nameof(WaveForceButtonBonusMoney),
+            "must be 0 in a level of the tutorial"
+        );
         foreach (var difficulty in Enum.GetValues<Difficulty>())
         {
             CheckDamageFactor($"damageCoefCurve{difficulty}", GetDamageCoefCurve(difficulty));

@@ -50,6 +50,12 @@ public sealed class GameContentTests
     [InlineData("game.json", "timeDailyReward", "86400", "must be from 1 to 86399")]
     [InlineData("game.json", "timeForOneEnergy", "3601", "must be from 1 to 3600")]
     [InlineData("shop.json", "specialOffers/0/timeActive", "86400", "must be from 1 to 86399")]
+    [InlineData(
+        "levels/one.json",
+        "layout/tutorialStep",
+        "\"ShowBuildTile_0\"",
+        "must be 0 in a level of the tutorial"
+    )]
     public void What_would_hang_crash_or_strand_the_game_is_refused(
         string file,
         string path,

@@ -175,6 +175,10 @@ public sealed class PlayerManagerTests
 
         Assert.Equal(isCheater, game.Get<PlayerManager>().IsPlayerCheater());
         game.Get<PlayerManager>().OnDailyReward(0);
-        Assert.Equal(isCheater, game.Reported().Contains($"CheatDetected Store= PlayerMoney={money} InstallerName="));
+        Assert.Equal(
+            isCheater,
+            game.Reported()
+                .Contains(FormattableString.Invariant($"CheatDetected Store= PlayerMoney={money} InstallerName="))
+        );
     }
 }

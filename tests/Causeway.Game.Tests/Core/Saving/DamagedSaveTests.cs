@@ -40,7 +40,9 @@ public sealed class DamagedSaveTests
     {
         var first = HeadlessSetup.ShippedGame.Levels.Levels[0].HashCode;
         using var game = Start(
-            $$""" "PLAYER_LEVEL": "x", "PLAYER_LEVELS_DATA": [{ "HashCode": {{first}}, "Scores": 9 }] """
+            FormattableString.Invariant(
+                $$""" "PLAYER_LEVEL": "x", "PLAYER_LEVELS_DATA": [{ "HashCode": {{first}}, "Scores": 9 }] """
+            )
         );
 
         Assert.Equal(1, game.Get<PlayerManager>().Level);

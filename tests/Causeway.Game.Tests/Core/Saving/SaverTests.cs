@@ -14,7 +14,9 @@ public sealed class SaverTests
         using var game = SmallGame.InMenu("gun_1_DamageInc_0");
         var player = game.Get<PlayerManager>();
         var copy = Encoding.UTF8.GetBytes(
-            $$"""{ "PLAYER_LEVEL": 9, "PLAYER_MONEY": 42, "UPDATES_LIST": [{{StringHash.Of("Player_EnergyAdd_0")}}] }"""
+            FormattableString.Invariant(
+                $$"""{ "PLAYER_LEVEL": 9, "PLAYER_MONEY": 42, "UPDATES_LIST": [{{StringHash.Of("Player_EnergyAdd_0")}}] }"""
+            )
         );
 
         Assert.Equal((9, 42), Saver.TryGetLoadedStats(copy));

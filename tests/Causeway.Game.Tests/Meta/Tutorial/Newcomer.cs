@@ -1,8 +1,10 @@
 using Causeway.Engine.Graphics;
 using Causeway.Engine.UI;
 using Causeway.Game.Battle.Flow;
+using Causeway.Game.Battle.Popups;
 using Causeway.Game.Battle.Tiles;
 using Causeway.Game.Battle.TowerMenus;
+using Causeway.Game.Core.Popups;
 using Causeway.Game.Core.Scenes;
 using Causeway.Game.Core.Tutorial;
 using Causeway.Game.Core.Widgets;
@@ -31,6 +33,70 @@ internal sealed class Newcomer : IDisposable
 
     public void QuitAndStartAgain() => Game = Watch(Game.Restart());
 
+    /// <summary>Sells a tower, and fails if one stands, nothing is pointed at, and yet it cannot.</summary>
+    /// <returns>Whether it did.</returns>
+    public bool SellATower()
+    {
+        if (!IsFree || Game.Tiles.FirstOrDefault(tile => tile.Tower is not null) is not { } built)
+            return false;
+
+        var menu = Game.Get<TowerMenu>();
+        Game.Tap(built);
+        Game.Step(20);
+        Assert.Same(built, menu.TileTower);
+        Game.Tap("tower_menu.sell", menu);
+        Game.Step(20);
+        if (menu.TileTower is not null)
+            Game.Tap("close", menu);
+        Assert.Null(built.Tower);
+        return true;
+    }
+
+    /// <summary>Lets the enemies through until the battle is lost, then takes the defeat popup's way on.</summary>
+    /// <param name="then">"battle.restart" or "battle.exit".</param>
+    /// <returns>Whether it did: a battle with too few enemies left to take every life is won instead.</returns>
+    public bool Lose(string then)
+    {
+        if (!IsFree || Game.Battle.BattleState != BattleState.BattleStart)
+            return false;
+
+        Defends = false;
+        PlayUntil(() => Game.Has<LoseMenu>() || Game.Has<WinMenu>());
+        Defends = true;
+        if (!Game.Has<LoseMenu>())
+            return false;
+        Game.Tap(then);
+        Game.RunUntil(() => !Game.Has<LoseMenu>() && Game.IsSceneReady);
+        return true;
+    }
+
+    /// <summary>Leaves the second or the third level for the menu, and wins the first one there again.</summary>
+    /// <returns>Whether it did.</returns>
+    public bool ReplayTheFirstLevel()
+    {
+        var first = Game.Content.Levels.Levels[0];
+        if (!IsCalm || Game.ScenePath == first.Scene)
+            return false;
+
+        Game.Back();
+        Game.Tap("battle.exit");
+        Game.RunUntil(() => Game.ScenePath == ScenePaths.MainMenu && Game.IsSceneReady);
+        for (var prompts = 0; prompts < 10 && Game.AnswerPrompt(); prompts++) { }
+        Game.Tap("menu.campaign");
+        Game.Run(1);
+        var levels = Game.Find<SubBattleController>();
+        var cards = levels.Cards.ToList();
+        Game.Wheel(
+            Game.PointOf(levels),
+            cards.IndexOf(levels.ChosenCard) - cards.FindIndex(card => card.Level == first)
+        );
+        Game.RunUntil(() => levels.ChosenCard.Level == first);
+        Game.Run(1);
+        Game.Tap("levels.play");
+        PlayUntil(() => Game.ScenePath == first.Scene && Game.Has<WinMenu>());
+        return true;
+    }
+
     /// <summary>Plays until something holds, and fails if that takes more actions than any honest way could.</summary>
     public void PlayUntil(Func<bool> condition)
     {
@@ -45,6 +111,12 @@ internal sealed class Newcomer : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
+
+    /// <summary>In a battle, with no popup over it.</summary>
+    private bool IsCalm => IsInBattle && Game.IsSceneReady && !Game.Has<Popup>();
+
+    /// <summary>Nothing is pointed at either, so that every control answers.</summary>
+    private bool IsFree => IsCalm && !IsPointedAt;
 
     private static TestGame Watch(TestGame game)
     {

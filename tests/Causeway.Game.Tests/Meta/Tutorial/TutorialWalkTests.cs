@@ -68,6 +68,33 @@ public sealed class TutorialWalkTests
         });
     }
 
+    [Fact]
+    public void Selling_a_tower_at_every_step_leaves_a_way_on() =>
+        Assert.Superset(
+            new HashSet<TutorialStepV2> { StartWave_0, StartWave_5, StartWave_10 },
+            InterruptEveryStep(player => player.SellATower())
+        );
+
+    [Theory]
+    [InlineData("battle.restart")]
+    [InlineData("battle.exit")]
+    public void Losing_at_every_step_with_a_wave_under_way_leaves_a_way_on(string then) =>
+        Assert.Equal(
+            [
+                .. Steps(StartWave_0, StartWave_4),
+                .. Steps(StartWave_5, StartWave_9),
+                .. Steps(StartWave_10, StartWave_15),
+            ],
+            InterruptEveryStep(player => player.Lose(then))
+        );
+
+    [Fact]
+    public void Replaying_the_first_level_at_every_step_of_the_others_leaves_a_way_on() =>
+        Assert.Equal(
+            [.. Steps(ShowBuildTile_1, StartWave_9), .. Steps(ShowBuildTile_2, StartWave_15)],
+            InterruptEveryStep(player => player.ReplayTheFirstLevel())
+        );
+
     [Theory]
     [InlineData(StartWave_0)]
     [InlineData(StartWave_5)]
@@ -86,15 +113,29 @@ public sealed class TutorialWalkTests
         player.PlayUntil(() => player.Step == Complite);
     }
 
+    private static IEnumerable<TutorialStepV2> Steps(TutorialStepV2 first, TutorialStepV2 last) =>
+        Enum.GetValues<TutorialStepV2>().Where(step => step >= first && step <= last);
+
+    private static void InterruptEveryStep(Action<Newcomer> interrupt) =>
+        InterruptEveryStep(player =>
+        {
+            interrupt(player);
+            return true;
+        });
+
     /// <summary>Interrupts each step the first time that a frame ends on it.</summary>
-    private static void InterruptEveryStep(Action<Newcomer> interrupt)
+    /// <param name="interrupt">Gives whether it could do its mischief at that step.</param>
+    /// <returns>The steps at which it could, in order.</returns>
+    private static SortedSet<TutorialStepV2> InterruptEveryStep(Func<Newcomer, bool> interrupt)
     {
         using var player = new Newcomer();
         HashSet<TutorialStepV2> interrupted = [];
+        SortedSet<TutorialStepV2> acted = [];
         while (player.Step != Complite)
         {
-            if (interrupted.Add(player.Step))
-                interrupt(player);
+            var step = player.Step;
+            if (interrupted.Add(step) && interrupt(player))
+                acted.Add(step);
             player.PlayUntil(() => !interrupted.Contains(player.Step));
         }
 
@@ -105,5 +146,6 @@ public sealed class TutorialWalkTests
                 .ToHashSet(),
             interrupted
         );
+        return acted;
     }
 }
