@@ -112,7 +112,8 @@ public sealed partial class BattleManager : Node
         private set
         {
             field = value;
-            _interfacePanel.Lives.SetNumber(value);
+            // Two enemies that get through in one frame take the count below 0; the counter stops at 0.
+            _interfacePanel.Lives.SetNumber(Math.Max(value, 0));
         }
     }
 

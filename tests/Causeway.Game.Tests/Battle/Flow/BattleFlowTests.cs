@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Causeway.Engine.Storage;
 using Causeway.Game.Battle.Enemies;
 using Causeway.Game.Battle.Flow;
+using Causeway.Game.Battle.Hud;
 using Causeway.Game.Battle.Popups;
 using Causeway.Game.Core.Progress;
 using Causeway.Game.Core.Saving;
@@ -65,6 +66,21 @@ public sealed class BattleFlowTests
         Assert.Equal(BattleState.BattleWin, battle.BattleState);
         Assert.Equal((3, 4), (Stored(game).Lives, Stored(game).LivesTotal));
         Assert.Equal((50, 50), (battle.GetBonusMoneyPrice(), battle.GetBonusLivesPrice()));
+    }
+
+    [Fact]
+    public void Two_enemies_through_at_once_on_the_last_life_show_no_negative_lives()
+    {
+        using var game = TestGame.InBattle(
+            new FixtureContent().Level("\"lives\": 1").Waves("""{ "enemy": "dummy", "count": 2, "timeDelta": 0 }""")
+        );
+        var battle = game.Battle;
+        battle.StartWave();
+
+        game.RunUntil(() => battle.Lives < 0);
+
+        Assert.Equal(BattleState.BattleLose, battle.BattleState);
+        Assert.Equal("0", game.Find<InterfacePanel>().Lives.Value);
     }
 
     [Fact]
