@@ -4,6 +4,7 @@ using Causeway.Game.Core.Events;
 using Causeway.Game.Core.Progress;
 using Causeway.Game.Core.Scenes;
 using Causeway.Game.Meta.Cheats;
+using Causeway.Game.Meta.Daily;
 using Causeway.Game.Meta.Notices;
 using Causeway.Game.Meta.Tutorial;
 using Causeway.Game.Tests.Meta.Shop;
@@ -67,6 +68,31 @@ public sealed class CloudSaveTests
         using var later = away.Restart();
 
         Assert.Equal((7, isOfferedAgain), (later.PlayerMoney, later.Has<CloudSaveLoadPopup>()));
+    }
+
+    [Fact]
+    public void A_copy_taken_brings_the_daily_bonus_as_it_stands_in_the_copy()
+    {
+        using (var home = TestGame.InMenu(ShopFixture.Setup() with { Cloud = _cloud }))
+        {
+            home.SignIn("Ada");
+            home.Tap("daily.notice");
+            home.Tap("daily.collect");
+            home.Buy("pack");
+            home.RunUntil(() => _cloud.Exists("Test_0.save"));
+        }
+
+        using var away = TestGame.InMenu(ShopFixture.Setup() with { Cloud = _cloud }, money: 7);
+        Assert.True(away.Has<DailyBonusMessage>());
+        away.SignIn("Ada");
+        away.Run(0.5f);
+        away.Tap("cloud.load");
+        away.WaitForScene();
+        away.Run(1.1f);
+
+        Assert.False(away.Get<DailyBonusManager>().IsDailyBonusActive || away.Has<DailyBonusMessage>());
+        away.Await(TimeSpan.FromHours(14));
+        Assert.True(away.Has<DailyBonusMessage>());
     }
 
     [Fact]
