@@ -124,6 +124,36 @@ public sealed class CloudSaveTests
         Assert.Equal(copiedWait, Saver.Load<int>(Saver.IAP_SHOWED_SPECIAL_OFFERS_IS_NEED_WAIT));
     }
 
+    // When in the second the load falls decides whether the old countdown would have ticked before the menu went.
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    [InlineData(0.5f)]
+    [InlineData(0.7f)]
+    [InlineData(0.9f)]
+    public void Energy_that_refills_as_a_taken_copy_loads_leaves_the_copy_s_energy_alone(float wait)
+    {
+        using (var home = ShopFixture.InShop(ShopFixture.Setup() with { Cloud = _cloud }))
+        {
+            home.SignIn("Ada");
+            home.Get<PlayerManager>().AddEnergyByCheats(-3);
+            home.Buy("pack");
+            home.RunUntil(() => _cloud.Exists("Test_0.save"));
+        }
+
+        using var away = TestGame.InMenu(ShopFixture.Setup() with { Cloud = _cloud });
+        away.Get<PlayerManager>().AddEnergyByCheats(-1);
+        away.SignIn("Ada");
+        away.Run(wait);
+        away.Tap("cloud.load");
+        away.Step();
+        away.Skip(TimeSpan.FromMinutes(11));
+        away.WaitForScene();
+        away.Run(1.1f);
+
+        Assert.Equal(3, away.Get<PlayerManager>().Energy);
+    }
+
     [Fact]
     public void A_copy_taken_while_the_guide_is_speaking_ends_the_tutorial_for_good()
     {
