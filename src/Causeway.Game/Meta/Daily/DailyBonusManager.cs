@@ -23,6 +23,7 @@ public sealed class DailyBonusManager : Node
     // There are two while the shop window is open over the shop tab, and one left behind would pay a second time.
     private readonly List<DailyBonusButton> _dailyBonus = [];
     private DailyBonusMessage? _dailyBonusMessage;
+    private bool _isCounting;
 
     /// <summary>The player's level is high enough for daily bonuses.</summary>
     public bool IsDailyBonusAvailable => _playerManager.Level >= _gameDatabase.MinPlayerLevelDailyReward;
@@ -56,15 +57,37 @@ public sealed class DailyBonusManager : Node
 
     public void ClearDailyMessage() => _dailyBonusMessage = null;
 
-    protected override void OnEnable() => EventManager.Attach<ChangePlayerLevelEvent>(OnChangePlayerLevel);
+    protected override void OnEnable()
+    {
+        EventManager.Attach<ChangePlayerLevelEvent>(OnChangePlayerLevel);
+        EventManager.Attach<CloudSaveLoadedEvent>(OnCloudSaveLoaded);
+    }
 
-    protected override void OnFirstFrame() =>
-        _timerDailyBonus.Init(Saver.TIMER_DAILY_REWARD, OnTimerDailyBonusUpdate, _timeManager);
+    protected override void OnFirstFrame() => StartCountdown();
 
     protected override void OnDisable()
     {
         EventManager.Detach<ChangePlayerLevelEvent>(OnChangePlayerLevel);
+        EventManager.Detach<CloudSaveLoadedEvent>(OnCloudSaveLoaded);
         _timerDailyBonus.Remove();
+        _isCounting = false;
+    }
+
+    // From the save file, which a cloud copy may have replaced since the countdown began.
+    private void StartCountdown()
+    {
+        _timerDailyBonus.Remove();
+        _timerDailyBonus.Init(Saver.TIMER_DAILY_REWARD, OnTimerDailyBonusUpdate, _timeManager);
+        _isCounting = true;
+    }
+
+    // The copy says when its bonus is due, and whether it has been taken.
+    private void OnCloudSaveLoaded()
+    {
+        (IsDailyBonusActive, TimeDailyBonusRemaining) = (false, 0);
+        if (_isCounting)
+            StartCountdown();
+        RefreshViews();
     }
 
     private void OnTimerDailyBonusUpdate(long timeRemaining)
@@ -82,7 +105,8 @@ public sealed class DailyBonusManager : Node
     private void OnChangePlayerLevel()
     {
         RefreshViews();
-        _timerDailyBonus.Update(ignoreElapsedRealtime: true);
+        if (_isCounting)
+            StartCountdown();
     }
 
     private void RefreshViews()

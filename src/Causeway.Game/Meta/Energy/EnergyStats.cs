@@ -60,6 +60,7 @@ public sealed class EnergyStats : View
         if (IsInitTimer)
             _energyTimer.Init(Saver.TIMER_ENERGY_TO_FULL, ShowTimeToFull, _timeManager);
         EventManager.Attach<LabUpdateBuyedEvent>(OnLabUpdateBuyed);
+        EventManager.Attach<CloudSaveLoadedEvent>(OnCloudSaveLoaded);
     }
 
     protected override void OnFirstFrame() => StartRoutine(HideDuringTutorial());
@@ -67,8 +68,18 @@ public sealed class EnergyStats : View
     protected override void OnDisable()
     {
         EventManager.Detach<LabUpdateBuyedEvent>(OnLabUpdateBuyed);
+        EventManager.Detach<CloudSaveLoadedEvent>(OnCloudSaveLoaded);
         if (IsInitTimer)
             _energyTimer.Remove();
+    }
+
+    // Until the menu goes, the countdown is the copy's: the old one running out would refill the copy's energy.
+    private void OnCloudSaveLoaded()
+    {
+        if (!IsInitTimer)
+            return;
+        _energyTimer.Remove();
+        _energyTimer.Init(Saver.TIMER_ENERGY_TO_FULL, ShowTimeToFull, _timeManager);
     }
 
     // The menu reloads the tutorial's step in its own first frame, which comes after this one's.

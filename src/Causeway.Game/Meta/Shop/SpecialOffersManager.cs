@@ -77,6 +77,7 @@ public sealed class SpecialOffersManager : Node
     {
         EventManager.Attach<BuyIapEvent>(OnBuyIap);
         EventManager.Attach<SpecialOfferEvent>(UpdateSpecialOffers);
+        EventManager.Attach<CloudSaveLoadedEvent>(ForgetOffers);
     }
 
     protected override void OnDisable()
@@ -84,6 +85,15 @@ public sealed class SpecialOffersManager : Node
         _offerTimer?.Remove();
         EventManager.Detach<BuyIapEvent>(OnBuyIap);
         EventManager.Detach<SpecialOfferEvent>(UpdateSpecialOffers);
+        EventManager.Detach<CloudSaveLoadedEvent>(ForgetOffers);
+    }
+
+    // The offers were those of the save file that a cloud copy has replaced; the next shop decides from the copy.
+    private void ForgetOffers()
+    {
+        _offerTimer?.Remove();
+        (_offerTimer, _specialOffers, MinOffer, TimeMinOfferRemaining) = (null, [], null, 0);
+        _onSpecialOffer?.Invoke();
     }
 
     private static TimeAndTicks EndOf(SpecialOfferSetting offer) => Saver.Load<TimeAndTicks>(offer.TimerKey);

@@ -2,9 +2,12 @@ using Causeway.Engine.Storage;
 using Causeway.Game.Battle.Flow;
 using Causeway.Game.Core.Events;
 using Causeway.Game.Core.Progress;
+using Causeway.Game.Core.Saving;
 using Causeway.Game.Core.Scenes;
 using Causeway.Game.Meta.Cheats;
+using Causeway.Game.Meta.Daily;
 using Causeway.Game.Meta.Notices;
+using Causeway.Game.Meta.Shop;
 using Causeway.Game.Meta.Tutorial;
 using Causeway.Game.Tests.Meta.Shop;
 using Causeway.Headless;
@@ -67,6 +70,88 @@ public sealed class CloudSaveTests
         using var later = away.Restart();
 
         Assert.Equal((7, isOfferedAgain), (later.PlayerMoney, later.Has<CloudSaveLoadPopup>()));
+    }
+
+    [Fact]
+    public void A_copy_taken_brings_the_daily_bonus_as_it_stands_in_the_copy()
+    {
+        using (var home = TestGame.InMenu(ShopFixture.Setup() with { Cloud = _cloud }))
+        {
+            home.SignIn("Ada");
+            home.Tap("daily.notice");
+            home.Tap("daily.collect");
+            home.Buy("pack");
+            home.RunUntil(() => _cloud.Exists("Test_0.save"));
+        }
+
+        using var away = TestGame.InMenu(ShopFixture.Setup() with { Cloud = _cloud }, money: 7);
+        Assert.True(away.Has<DailyBonusMessage>());
+        away.SignIn("Ada");
+        away.Run(0.5f);
+        away.Tap("cloud.load");
+        away.WaitForScene();
+        away.Run(1.1f);
+
+        Assert.False(away.Get<DailyBonusManager>().IsDailyBonusActive || away.Has<DailyBonusMessage>());
+        away.Await(TimeSpan.FromHours(14));
+        Assert.True(away.Has<DailyBonusMessage>());
+    }
+
+    [Fact]
+    public void An_offer_that_runs_out_as_a_taken_copy_loads_leaves_the_copy_alone()
+    {
+        int copiedWait;
+        using (var home = ShopFixture.InShop(ShopFixture.Setup() with { Cloud = _cloud }))
+        {
+            home.SignIn("Ada");
+            home.Buy("pack");
+            home.RunUntil(() => _cloud.Exists("Test_0.save"));
+            copiedWait = Saver.Load<int>(Saver.IAP_SHOWED_SPECIAL_OFFERS_IS_NEED_WAIT);
+        }
+
+        var offered = ShopFixture.Setup().WithSaved(save => save.Set(Saver.IAP_SHOWED_SPECIAL_OFFERS_IS_NEED_WAIT, 0));
+        using var away = TestGame.InMenu(offered with { Cloud = _cloud }, level: 5);
+        away.Tap("close", away.Find<SpecialOffersPopup>());
+        away.SignIn("Ada");
+        away.Run(0.5f);
+        away.Tap("cloud.load");
+        away.Step();
+        away.Skip(TimeSpan.FromMinutes(10));
+        away.WaitForScene();
+        away.Run(1.1f);
+
+        Assert.Empty(Saver.LoadList<string>(Saver.IAP_LAST_SHOWED_SPECIAL_OFFER));
+        Assert.Equal(copiedWait, Saver.Load<int>(Saver.IAP_SHOWED_SPECIAL_OFFERS_IS_NEED_WAIT));
+    }
+
+    // When in the second the load falls decides whether the old countdown would have ticked before the menu went.
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    [InlineData(0.5f)]
+    [InlineData(0.7f)]
+    [InlineData(0.9f)]
+    public void Energy_that_refills_as_a_taken_copy_loads_leaves_the_copy_s_energy_alone(float wait)
+    {
+        using (var home = ShopFixture.InShop(ShopFixture.Setup() with { Cloud = _cloud }))
+        {
+            home.SignIn("Ada");
+            home.Get<PlayerManager>().AddEnergyByCheats(-3);
+            home.Buy("pack");
+            home.RunUntil(() => _cloud.Exists("Test_0.save"));
+        }
+
+        using var away = TestGame.InMenu(ShopFixture.Setup() with { Cloud = _cloud });
+        away.Get<PlayerManager>().AddEnergyByCheats(-1);
+        away.SignIn("Ada");
+        away.Run(wait);
+        away.Tap("cloud.load");
+        away.Step();
+        away.Skip(TimeSpan.FromMinutes(11));
+        away.WaitForScene();
+        away.Run(1.1f);
+
+        Assert.Equal(3, away.Get<PlayerManager>().Energy);
     }
 
     [Fact]
