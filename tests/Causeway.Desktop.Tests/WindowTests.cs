@@ -14,6 +14,8 @@ public sealed class WindowTests : IDisposable
     private const string InTheMenu = """{"TUTORIAL_STEP_V2":"Complite","PLAYER_MONEY":4321}""";
     private const float Audible = 0.01f;
 
+    private const string PressReturnOnEveryWindow = "search --name ^Causeway$ key --window %@ Return";
+
     private static readonly SKSizeI Small = new(640, 360);
 
     private readonly VirtualDesktop _desktop;
@@ -149,7 +151,16 @@ public sealed class WindowTests : IDisposable
         _installation.Data.WriteText(SaveFile.FileName, InTheMenu);
 
         using var game = _installation.Start(_desktop, "--seed", "77");
-        Patience.Until(() => game.HasExited || _desktop.Do("key Return") != "", () => $"It did not end. {game}");
+        // The window manager may keep the focus from a box that opens while keys are being pressed, so the key goes
+        // to each of the game's windows, the box among them, directly.
+        Patience.Until(DismissedTheBox, () => $"It did not end. {game}");
+        bool DismissedTheBox()
+        {
+            if (game.HasExited)
+                return true;
+            _desktop.Do(PressReturnOnEveryWindow);
+            return false;
+        }
 
         Assert.Equal((int)ExitCode.Crashed, game.WaitForExit());
         var report = Assert.Single(_installation.Data.List("crashes"));
