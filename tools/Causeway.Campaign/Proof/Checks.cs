@@ -112,8 +112,8 @@ public sealed class Checks(GameContent content, int seed, EnemyLevelDatabaseSett
         {
             yield return WinsAll(difficulty, battles);
 
-            // Hard is made for a lab that is still growing; it is Unreal that must test the full one.
-            if (only is not null || difficulty != Difficulty.Unreal)
+            // Even all that the lab sells must not make Hard or Unreal safe; one level alone says nothing of half.
+            if (only is not null)
                 yield break;
 
             var costly = battles.Count(battle => battle.IsWon && battle.Lives < battle.Level.Lives);
