@@ -23,9 +23,19 @@ public sealed partial class PopupManager
             Create<ResetEnergyPopup>().Show(showMoney);
     }
 
-    public void ShowExitGamePopup() => Create<ExitGamePopup>();
+    /// <summary>Asks before quitting, unless it is asking already.</summary>
+    public void ShowExitGamePopup()
+    {
+        if (FindOpen<ExitGamePopup>() is null)
+            Create<ExitGamePopup>();
+    }
 
-    public void ShowGoShopPopup(string data, int moneyNeed) => Create<GoShopPopup>().Set(data, moneyNeed);
+    /// <summary>Leads to the shop, unless the way is open already, as it is after a double click.</summary>
+    public void ShowGoShopPopup(string data, int moneyNeed)
+    {
+        if (FindOpen<GoShopPopup>() is null)
+            Create<GoShopPopup>().Set(data, moneyNeed);
+    }
 
     public void ShowCloudSaveLoadPopup(int level, int money, Action action) =>
         Create<CloudSaveLoadPopup>().Set(level, money, action);
@@ -46,9 +56,19 @@ public sealed partial class PopupManager
 
     public void ShowThanksForRateGamePopup(int bonus) => Create<ThanksForRateGamePopup>().Show(bonus);
 
-    public void ShowLanguageMenu() => Create<LanguageMenu>().Show();
+    /// <summary>Opens the languages, unless they are open already, as they are after a double click.</summary>
+    public void ShowLanguageMenu()
+    {
+        if (FindOpen<LanguageMenu>() is null)
+            Create<LanguageMenu>().Show();
+    }
 
-    public void ShowAuthorsMenu() => Create<AuthorsMenu>().Show();
+    /// <inheritdoc cref="ShowLanguageMenu"/>
+    public void ShowAuthorsMenu()
+    {
+        if (FindOpen<AuthorsMenu>() is null)
+            Create<AuthorsMenu>().Show();
+    }
 
     /// <summary>Makes the shop window, hidden, unless it has been made before.</summary>
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_shopPopup))]

@@ -46,6 +46,24 @@ public sealed class SettingsTests
         Assert.Equal("ru", again.App.Localization.CurrentLanguageCode);
     }
 
+    [Theory]
+    [InlineData("settings.language")]
+    [InlineData("settings.credits")]
+    public void A_double_click_opens_one_window(string name)
+    {
+        using var game = TestGame.InMenu();
+        game.Tap("menu.settings");
+        var button = game.All<ButtonCustom>().Single(button => button.Name == name);
+
+        button.OnPointerClick();
+        button.OnPointerClick();
+        game.Run(0.5f);
+        game.Back();
+        game.Run(0.5f);
+
+        Assert.False(game.Has<LanguageMenu>() || game.Has<AuthorsMenu>());
+    }
+
     [Fact]
     public void The_credits_open_fit_and_close()
     {
