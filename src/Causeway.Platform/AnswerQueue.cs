@@ -3,9 +3,12 @@ namespace Causeway.Platform;
 /// <summary>Holds the providers' answers back, so that none arrives inside the call that asked for it.</summary>
 public sealed class AnswerQueue
 {
-    private readonly Queue<Action> _answers = [];
+    private readonly Queue<Answer> _answers = [];
 
-    public void Post(Action answer) => _answers.Enqueue(answer);
+    public void Post(Action answer) => _answers.Enqueue(new Answer(answer, null, false));
+
+    /// <summary>Posts a yes or no without a closure, for answers that may come in the middle of a battle.</summary>
+    public void Post(Action<bool> answer, bool value) => _answers.Enqueue(new Answer(null, answer, value));
 
     /// <summary>A callback for a screen to answer through: its first call is posted, and any other is dropped.</summary>
     public Action<T> PostOnce<T>(Action<T> answer)
@@ -23,6 +26,12 @@ public sealed class AnswerQueue
     public void Deliver()
     {
         for (var left = _answers.Count; left > 0; left--)
-            _answers.Dequeue()();
+        {
+            var answer = _answers.Dequeue();
+            answer.Plain?.Invoke();
+            answer.YesOrNo?.Invoke(answer.Value);
+        }
     }
+
+    private readonly record struct Answer(Action? Plain, Action<bool>? YesOrNo, bool Value);
 }

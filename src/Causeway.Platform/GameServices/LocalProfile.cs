@@ -55,11 +55,11 @@ internal sealed class LocalProfile(
         answers.Post(() => answered(isKept));
     }
 
-    public void UnlockAchievement(string id, Action<bool> answered)
-    {
-        var isKept = !string.IsNullOrEmpty(id) && Update(records => WithAchievement(records, id));
-        answers.Post(() => answered(isKept));
-    }
+    // A game may report an achievement many times a battle while no one is signed in, so a refusal allocates nothing.
+    public void UnlockAchievement(string id, Action<bool> answered) =>
+        answers.Post(answered, IsAuthenticated && !string.IsNullOrEmpty(id) && Keep(id));
+
+    private bool Keep(string id) => Update(records => WithAchievement(records, id));
 
     public void ShowAchievements()
     {

@@ -39,6 +39,10 @@ public sealed partial class GooglePlayManager : Node
     private readonly ISystemQueries _system = null!;
 
     private List<int> _achievements = [];
+
+    // One answer handler for each achievement, made at its first report: a strike's hit reports one again and
+    // again while the player is not signed in, and a handler made each time would allocate in the middle of battle.
+    private readonly Dictionary<int, Action<bool>> _achievementAnswers = [];
     private bool _isProcess;
     private bool _isGpgsCloudSaveApiOk;
 
@@ -126,8 +130,11 @@ public sealed partial class GooglePlayManager : Node
             return;
 
         var hash = StringHash.Of(id);
-        if (!_achievements.Contains(hash))
-            _services.UnlockAchievement(id, isTaken => OnAchievementReported(hash, isTaken));
+        if (_achievements.Contains(hash))
+            return;
+        if (!_achievementAnswers.TryGetValue(hash, out var onAnswer))
+            _achievementAnswers[hash] = onAnswer = AnswerTo(hash);
+        _services.UnlockAchievement(id, onAnswer);
     }
 
     protected override void OnCreate()
@@ -192,6 +199,9 @@ public sealed partial class GooglePlayManager : Node
             Saver.Save(Saver.GPGS_NICKNAME, "");
         }
     }
+
+    // Apart, so that the closure is made only here and not at every report.
+    private Action<bool> AnswerTo(int hash) => isTaken => OnAchievementReported(hash, isTaken);
 
     private void OnAchievementReported(int hash, bool isTaken)
     {

@@ -156,9 +156,9 @@ public sealed class StrikeTests
 
         Assert.All(crowd, enemy => Assert.True(enemy.IsAlive));
 
-        // The one frame is that of the hit, which reports an achievement to the game services.
+        // A strike's hit reports an achievement to the game services each time, as the player is not signed in.
         foreach (var strike in (AbilityTypes[])[AbilityTypes.SupportSlow, AbilityTypes.SupportDamage])
-            Assert.InRange(Enumerable.Range(0, 3).Min(_ => AllocatingFramesOfAStrike(range, strike)), 0, 1);
+            Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => AllocatingFramesOfAStrike(range, strike)));
 
         Call(range, AbilityTypes.SupportDamage);
         range.Game.Run(1.4f);
