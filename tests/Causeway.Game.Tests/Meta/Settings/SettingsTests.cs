@@ -41,7 +41,10 @@ public sealed class SettingsTests
         game.WaitForScene();
 
         Assert.False(game.Has<LanguageMenu>());
-        Assert.Single(game.Reported(), report => report.StartsWith("LanguageClick", StringComparison.Ordinal));
+        Assert.Equal(
+            "LanguageClick OldLanguage=English NewLanguage=Русский InstallerName=",
+            Assert.Single(game.Reported(), report => report.StartsWith("LanguageClick", StringComparison.Ordinal))
+        );
         using var again = game.Restart();
         Assert.Equal("ru", again.App.Localization.CurrentLanguageCode);
     }
