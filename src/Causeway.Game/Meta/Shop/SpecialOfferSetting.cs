@@ -16,6 +16,8 @@ public sealed class SpecialOfferSetting
     [Within(1, 86399)]
     public required int TimeActive { get; init; }
 
+    public long TimeActiveMilliseconds => TimeActive * 1000L;
+
     /// <summary>The plate of its card.</summary>
     public SpriteRef Background { get; init; } = "ui/panel_light";
 
