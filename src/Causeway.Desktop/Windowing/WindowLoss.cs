@@ -54,12 +54,10 @@ internal static unsafe class WindowLoss
             return;
 
         (s_display, s_window, s_log, s_cause, IsDisplayLost) = (info.X11Display, info.X11Window, log, null, false);
-        var setExitHandler = X11.SetIOErrorExitHandler;
-        s_isDisplayKept = setExitHandler != null;
-        if (s_isDisplayKept)
-            setExitHandler(info.X11Display, &GoOn, 0);
+        s_isDisplayKept = X11.TrySetIOErrorExitHandler(info.X11Display, &GoOn);
 
-        // SDL itself makes nothing of a window destroyed under it, but passes the system's messages on when asked.
+        // SDL raises no event of its own for a window destroyed under it, and a minimised game draws nothing that would
+        // fail; but SDL passes the system's own messages on when asked.
         Sdl.EventState(SdlEvent.Kinds.SystemMessage, Sdl.Enable);
         Sdl.DelEventWatch(&OnMessage, 0);
         Sdl.AddEventWatch(&OnMessage, 0);

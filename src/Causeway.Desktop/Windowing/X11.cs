@@ -12,16 +12,23 @@ internal static unsafe partial class X11
 
     public const string Library = "libX11.so.6";
 
-    /// <summary>Lets the process go on after the connection is lost. Libraries older than version 1.7 lack it.</summary>
-    public static delegate* unmanaged[Cdecl]<
-        nint,
-        delegate* unmanaged[Cdecl]<nint, nint, void>,
-        nint,
-        void> SetIOErrorExitHandler =>
-        NativeLibrary.TryLoad(Library, out var library)
-        && NativeLibrary.TryGetExport(library, "XSetIOErrorExitHandler", out var function)
-            ? (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, nint, void>, nint, void>)function
-            : null;
+    /// <summary>Lets the process go on after the connection is lost. Xlib before version 1.7 cannot.</summary>
+    /// <returns>Whether it could.</returns>
+    public static bool TrySetIOErrorExitHandler(nint display, delegate* unmanaged[Cdecl]<nint, nint, void> handler)
+    {
+        if (
+            !NativeLibrary.TryLoad(Library, out var library)
+            || !NativeLibrary.TryGetExport(library, "XSetIOErrorExitHandler", out var function)
+        )
+            return false;
+
+        ((delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, nint, void>, nint, void>)function)(
+            display,
+            handler,
+            0
+        );
+        return true;
+    }
 
     [LibraryImport(Library, EntryPoint = "XSetErrorHandler")]
     public static partial nint SetErrorHandler(delegate* unmanaged[Cdecl]<nint, ErrorEvent*, int> handler);
