@@ -86,6 +86,13 @@ public sealed partial class TowerMenu : View
         _tutorialManager.NextStep(_tutorialManager.HideTowerMenuSteps);
     }
 
+    /// <summary>Closes the menu, unless the tutorial holds its close button, as it does while it points elsewhere.</summary>
+    public void CloseAsItsButtonWould()
+    {
+        if (!_tutorialManager.IsLockByTutorial(_close))
+            HideMenu();
+    }
+
     protected override void OnCreate()
     {
         _close.Clicked += HideMenu;
