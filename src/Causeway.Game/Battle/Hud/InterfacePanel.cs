@@ -208,16 +208,11 @@ public sealed partial class InterfacePanel : View
 
     /// <summary>
     /// Escape with no popup open. It takes back the strike in hand first, then closes the tower menu, and only then
-    /// pauses.
+    /// pauses; a tower menu that the tutorial holds open does not keep the player from the pause.
     /// </summary>
     private void OnBack()
     {
-        if (_playerAbilitiesManager.PutBackSupports())
-            return;
-
-        if (_towerMenu.TileTower is not null)
-            _towerMenu.CloseAsItsButtonWould();
-        else
+        if (!_playerAbilitiesManager.PutBackSupports() && !_towerMenu.TryClose())
             ShowGameMenu();
     }
 
