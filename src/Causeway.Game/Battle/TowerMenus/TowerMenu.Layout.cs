@@ -22,6 +22,7 @@ public sealed partial class TowerMenu
     private Element _panel = null!;
     private Element _slots = null!;
     private Row _towerButtons = null!;
+    private Row _buildSlots = null!;
     private StatsPanel _statsPanel = null!;
     private TowerAdditionalBonusButton _additionalBonus = null!;
     private ButtonCustom _money = null!;
@@ -61,6 +62,7 @@ public sealed partial class TowerMenu
                 .Padded(new Insets(8, 2, 12, 0))
                 .Sized(StatsWidth, TowerCard.Height)
                 .At(Anchor.Left),
+            _buildSlots = Row().Spaced(Gap).At(Anchor.Left),
             _towerButtons = Row().Spaced(Gap),
             Group(_additionalBonus = new TowerAdditionalBonusButton().Hidden())
                 .Sized(TowerCard.Width, TowerCard.Height)
@@ -99,6 +101,10 @@ public sealed partial class TowerMenu
         var forBuilding = lines * (TowerCard.Width + Gap) - Gap;
         var forATower = StatsWidth + Gap + Math.Max(branches, 1) * (TowerCard.Width + Gap) + UpgradesInset;
         _slots.Size = new Vector2(MathF.Max(forBuilding, forATower), TowerCard.Height);
+
+        // A place for every line, so that those still to come are seen to have one.
+        for (var i = 0; i < lines; i++)
+            _buildSlots.Add(new Image("ui/panel_dark") { Alpha = 0.4f }.Sized(TowerCard.Width, TowerCard.Height));
     }
 
     /// <summary>Centres the panel, unless it is so wide that it must move over to the right.</summary>
@@ -112,6 +118,7 @@ public sealed partial class TowerMenu
     /// <summary>The build cards start at the left; a tower's upgrades end beside its extra bonus.</summary>
     private void PlaceTowerButtons(bool isBuilt)
     {
+        _buildSlots.Active = !isBuilt;
         if (isBuilt)
             _towerButtons.At(Anchor.Right, -UpgradesInset);
         else
