@@ -289,6 +289,7 @@ internal sealed class ScreenTour(string language, Action<TestGame, string> look)
                 Stop("extra damage");
             }
             _game.Tap("tower_menu.sell");
+            _game.Tap("tower_menu.sell");
         }
 
         void Upgrades(TowerTemplate tower)
@@ -297,9 +298,12 @@ internal sealed class ScreenTour(string language, Action<TestGame, string> look)
             Stop("tower");
             foreach (var next in tower.Next)
                 Upgrades(next);
-            _game.Tap(
-                _game.Content.Towers.GetPrevTower(tower.HashCode) is null ? "tower_menu.sell" : "tower_menu.downgrade"
-            );
+            var giveUp = _game.Content.Towers.GetPrevTower(tower.HashCode) is null
+                ? "tower_menu.sell"
+                : "tower_menu.downgrade";
+            _game.Tap(giveUp);
+            Stop("asking to give up a tower");
+            _game.Tap(giveUp);
         }
     }
 
