@@ -123,7 +123,8 @@ public sealed partial class ResetEnergyPopup : Popup
     private bool CheckAdWindow()
     {
         var end = Saver.Load<TimeAndTicks>(Saver.TIMER_AD_RESET_ENERGY_COUNT);
-        var left = _timeManager.GetTimeRemaining(end);
+        var window = _adDatabase.TimeResetAdCountForResetEnergy * 1000L;
+        var left = _timeManager.GetTimeRemaining(Saver.TIMER_AD_RESET_ENERGY_COUNT, ref end, window);
         if (end.IsSet)
             LogTimeLeft(left);
         if (left == 0)
