@@ -139,6 +139,7 @@ public sealed class WindowTests : IDisposable
 
         SaveInTheWay(true);
         game.Click("difficulty.hard");
+        game.Until(() => _installation.Log.Split("Could not write").Length == 3, "the change meets the folder");
         game.Process.Terminate();
         game.Twin.App.AskToQuit();
         game.ExpectTwinsPicture();
