@@ -107,7 +107,7 @@ internal class GameHost : Microsoft.Xna.Framework.Game
         _pacer.Wait(_app.TargetFrameRate);
     }
 
-    /// <summary>The window's close button and the desktop ask here, and so does the game's own quit, which goes ahead.</summary>
+    /// <summary>The close button and the desktop ask here; so does the game's own quit, which goes ahead.</summary>
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         if (!_app.IsQuitRequested)
