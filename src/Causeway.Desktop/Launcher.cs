@@ -64,6 +64,7 @@ internal static class Launcher
         var save = OpenSave(data, log);
         var crashes = new CrashHandler(platform.CrashReports, options.Seed, log);
         crashes.WatchOtherThreads();
+        crashes.WatchTheDisplay();
         try
         {
             var launch = new LaunchOptions(options.Seed, options.IsTestMode);

@@ -68,6 +68,7 @@ internal class GameHost : Microsoft.Xna.Framework.Game
     {
         base.Initialize();
         _window = new NativeWindow(Window.Handle);
+        WindowLoss.Watch(Window.Handle, _app.Log);
         _window.LimitSize(Options.SmallestWindow);
         _window.SetIcon(_content.Read("icon.png"));
         _input = new WindowInput(_app, _window);
@@ -89,7 +90,7 @@ internal class GameHost : Microsoft.Xna.Framework.Game
             AskToQuit();
         }
 
-        if (_app.IsQuitRequested)
+        if (_app.IsQuitRequested || WindowLoss.Cause is not null)
             Exit();
         else if (_app.IsPaused)
             Nap();
@@ -126,6 +127,11 @@ internal class GameHost : Microsoft.Xna.Framework.Game
             _renderer?.Dispose();
             _events.Dispose();
         }
+
+        // Without a display, taking the window down would end in Xlib's exit. The process ends soon in any case.
+        if (WindowLoss.IsDisplayLost)
+            return;
+        WindowLoss.LetGo();
         base.Dispose(disposing);
     }
 
