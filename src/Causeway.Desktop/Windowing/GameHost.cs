@@ -108,10 +108,13 @@ internal class GameHost : Microsoft.Xna.Framework.Game
         _pacer.Wait(_app.TargetFrameRate);
     }
 
-    /// <summary>The close button and the desktop ask here; so does the game's own quit, which goes ahead.</summary>
+    /// <summary>
+    /// The close button and the desktop ask here. The game's own quit goes ahead, and so does the end of a window that
+    /// is gone, where nobody could answer.
+    /// </summary>
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
-        if (!_app.IsQuitRequested)
+        if (!_app.IsQuitRequested && WindowLoss.Cause is null)
         {
             args.Cancel = true;
             AskToQuit();
