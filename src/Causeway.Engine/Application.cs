@@ -130,7 +130,7 @@ public sealed class Application
         Routines.RunEndOfFrame();
         Textures.Sweep();
         Mixer.EndFrame(elapsed);
-        Save.Flush();
+        Save.Flush(elapsed);
     }
 
     /// <summary>Tells the engine the window's size in pixels.</summary>

@@ -77,6 +77,32 @@ public sealed class SaveFileTests
         Assert.Equal(9, _log.Problems.Count);
     }
 
+    [Fact]
+    public void While_writes_fail_a_frame_tries_the_same_changes_again_a_few_times_a_second_and_new_ones_at_once()
+    {
+        const float Frame = 0.1f;
+        var save = SaveMoney(1);
+        _folder.FailsWrites = true;
+        save.Set("MONEY", 2);
+        save.Flush(Frame);
+        Assert.NotNull(save.Failure);
+
+        _folder.FailsWrites = false;
+        save.Flush(Frame);
+        save.Flush(Frame);
+        Assert.Equal((1, 1), (Money(Open()), _folder.WriteCount));
+        save.Flush(Frame);
+        Assert.Equal((null, 2), (save.Failure, Money(Open())));
+
+        _folder.FailsWrites = true;
+        save.Set("MONEY", 3);
+        save.Flush(Frame);
+        _folder.FailsWrites = false;
+        save.Set("MONEY", 4);
+        save.Flush(0);
+        Assert.Equal((null, 4), (save.Failure, Money(Open())));
+    }
+
     [Theory]
     [MemberData(nameof(NotSaveFiles))]
     public void A_damaged_file_is_set_aside_and_the_previous_one_used(string damage)

@@ -36,7 +36,7 @@ public sealed class SaveFailureTests
         Assert.Contains("save.json in this folder is not a file.", game.Texts(notice));
 
         _data.FailsWrites = false;
-        game.Step(2);
+        game.Run(SaveFile.RetrySeconds + 0.05f);
         Assert.Empty(game.Texts(notice));
         using var later = game.Restart();
         Assert.Equal(Difficulty.Easy, later.Get<PlayerManager>().Difficulty);
@@ -98,7 +98,7 @@ public sealed class SaveFailureTests
         Assert.True(game.CanReach(game.All<Element>(question).First(found => found.Name == "exit.quit_anyway")));
 
         _data.FailsWrites = false;
-        game.Step(2);
+        game.Run(SaveFile.RetrySeconds + 0.05f);
 
         Assert.Contains(game.App.Localization["exit.question"], game.Texts(question));
         game.Tap("common.yes");
