@@ -1,6 +1,7 @@
 using Causeway.Engine.Graphics;
 using Causeway.Engine.Maths;
 using Causeway.Game.Battle.Popups;
+using Causeway.Game.Battle.TowerMenus;
 using Causeway.Game.Core.Events;
 using Causeway.Game.Core.Popups;
 using Causeway.Game.Core.Progress;
@@ -27,6 +28,27 @@ public sealed class TutorialWalkTests
         Assert.Equal(Enum.GetValues<TutorialStepV2>(), steps.Distinct());
         Assert.Equal(steps.Order(), steps);
         Assert.Equal(3, player.Game.Get<PlayerManager>().Level);
+    }
+
+    [Fact]
+    public void The_next_wave_waits_while_the_guide_asks_for_another_tower()
+    {
+        using var player = new Newcomer();
+        player.PlayUntil(() => player.Step == DestroyWave_0);
+        var (game, hint) = (player.Game, player.Game.App.Localization["tutorial.destroywave_0"]);
+
+        // A slow reader, who also tries to hurry the wave on before doing as asked.
+        game.Run(3 * game.Battle.CurrentLevel.WaveStartTime);
+        game.Tap("hud.start_now");
+        game.Run(5);
+        Assert.Equal((DestroyWave_0, 0), (player.Step, game.Enemies.Count));
+        Assert.Contains(hint, game.Texts());
+
+        game.Tap(game.Tiles.First(tile => tile.Tower is null));
+        game.Step(20);
+        game.Tap(game.All<TowerButton>()[0]);
+        Assert.Equal(StartWave_1, player.Step);
+        game.RunUntil(() => game.Enemies.Count > 0, limitSeconds: 1);
     }
 
     [Theory]
@@ -71,7 +93,7 @@ public sealed class TutorialWalkTests
     [Fact]
     public void Selling_a_tower_at_every_step_leaves_a_way_on() =>
         Assert.Superset(
-            new HashSet<TutorialStepV2> { StartWave_0, StartWave_5, StartWave_10 },
+            new HashSet<TutorialStepV2> { DestroyWave_0, StartWave_5, StartWave_10 },
             InterruptEveryStep(player => player.SellATower())
         );
 
