@@ -1,5 +1,6 @@
 using Causeway.Engine.Graphics;
 using Causeway.Engine.Maths;
+using Causeway.Engine.UI;
 using Causeway.Game.Battle.Popups;
 using Causeway.Game.Battle.TowerMenus;
 using Causeway.Game.Core.Events;
@@ -8,6 +9,7 @@ using Causeway.Game.Core.Progress;
 using Causeway.Game.Core.Saving;
 using Causeway.Game.Core.Scenes;
 using Causeway.Game.Core.Tutorial;
+using Causeway.Game.Meta.Tutorial;
 using Causeway.Headless;
 using static Causeway.Game.Core.Tutorial.TutorialStepV2;
 
@@ -49,6 +51,33 @@ public sealed class TutorialWalkTests
         game.Tap(game.All<TowerButton>()[0]);
         Assert.Equal(StartWave_1, player.Step);
         game.RunUntil(() => game.Enemies.Count > 0, limitSeconds: 1);
+    }
+
+    [Fact]
+    public void The_arrow_covers_no_words()
+    {
+        var faults = new SortedSet<string>();
+        var looked = InterruptEveryStep(player => LookAtThePointer(player, faults));
+
+        Assert.Superset(
+            new HashSet<TutorialStepV2>
+            {
+                ShowBuildTile_0,
+                ShowTowerMenu_0,
+                BuildTower_1,
+                CloseTowerMenu_0,
+                ShowStartWave_0,
+                ShowMainMenu_0,
+                ShowUpdateButton_0,
+                ShowBattleToggle_0,
+                ShowPlay_0,
+                ShowTowerMenu_1,
+                BuildTower_2,
+                ShowTowerMenu_2,
+            },
+            looked
+        );
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     [Theory]
@@ -133,6 +162,34 @@ public sealed class TutorialWalkTests
         player.PlayUntil(() => player.Game.Has<WinMenu>());
 
         player.PlayUntil(() => player.Step == Complite);
+    }
+
+    /// <summary>Watches the pointer through a whole beat of its frames: its arrow may lie over no words.</summary>
+    private static bool LookAtThePointer(Newcomer player, ISet<string> faults)
+    {
+        var game = player.Game;
+        if (!player.IsPointedAt)
+            return false;
+
+        game.Run(0.5f);
+        if (game.All<TutorPoint>() is not [var pointer])
+            return false;
+
+        var words = game.All<Text>()
+            .Where(text => text is { Opacity: > 0, Alpha: > 0 } && text.Value != "")
+            .Where(text => text.FindAbove<TutorMessage>() is null && text.Clip.Overlaps(text.InkBounds))
+            .Select(text => (text.Value, Ink: text.InkBounds.Intersect(text.Clip)))
+            .ToList();
+        for (var frame = 0; frame < 5.5f * HeadlessGame.FramesPerSecond; frame++, game.Step())
+        {
+            pointer.ForceLayout();
+            foreach (var arrow in game.All<Image>(pointer).Where(image => image.Sprite.Name == "ui/pointer"))
+            foreach (
+                var (value, ink) in words.Where(word => arrow.Opacity > 0 && arrow.ScreenBounds.Overlaps(word.Ink))
+            )
+                faults.Add($"At {player.Step}, the arrow covers \"{value}\"");
+        }
+        return true;
     }
 
     private static IEnumerable<TutorialStepV2> Steps(TutorialStepV2 first, TutorialStepV2 last) =>
