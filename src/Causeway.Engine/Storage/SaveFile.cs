@@ -16,7 +16,6 @@ public sealed class SaveFile
     private readonly ILogger _log;
     private SaveData _data;
     private bool _isChanged;
-    private bool _isFailing;
 
     /// <exception cref="IOException">
     /// The file is there but cannot be read, or is damaged and cannot be set aside. Playing on would overwrite it.
@@ -33,6 +32,12 @@ public sealed class SaveFile
         }
         _data = data ?? new SaveData(log);
     }
+
+    /// <summary>Why the changes could not be written when last tried; null once everything is stored.</summary>
+    public WriteFailure? Failure { get; private set; }
+
+    /// <summary>The folder that the file is kept in, in words fit for a message.</summary>
+    public string Folder => _folder.Describe("");
 
     public bool Contains(string key) => _data.Contains(key);
 
@@ -55,15 +60,15 @@ public sealed class SaveFile
         try
         {
             _folder.Write(FileName, _data.Bytes, keepOldAs: PreviousFileName);
-            if (_isFailing)
+            if (Failure is not null)
                 _log.Information("Saving works again");
-            _isChanged = _isFailing = false;
+            (_isChanged, Failure) = (false, null);
         }
         catch (IOException error)
         {
-            if (!_isFailing)
+            if (Failure is null)
                 _log.Error(error, "Could not write {File}; will keep trying", _folder.Describe(FileName));
-            _isFailing = true;
+            Failure = (error as WriteFailedException)?.Failure ?? WriteFailure.Refused;
         }
     }
 

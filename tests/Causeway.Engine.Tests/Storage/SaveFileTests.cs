@@ -103,19 +103,23 @@ public sealed class SaveFileTests
     }
 
     [Fact]
-    public void A_failed_write_keeps_the_old_file_and_is_tried_again()
+    public void A_failed_write_keeps_the_old_file_says_why_until_it_is_tried_again_and_works()
     {
         var save = SaveMoney(1);
-        _folder.FailsWrites = true;
+        (_folder.FailsWrites, _folder.Refusal) = (true, WriteFailure.NotAFile);
         save.Set("MONEY", 2);
         save.Flush();
+        Assert.Equal(WriteFailure.NotAFile, save.Failure);
+        _folder.Refusal = WriteFailure.NoSpace;
         save.Flush();
+        Assert.Equal(WriteFailure.NoSpace, save.Failure);
         Assert.Equal(1, Money(Open()));
         Assert.Single(_log.Problems);
 
         _folder.FailsWrites = false;
         save.Flush();
 
+        Assert.Null(save.Failure);
         Assert.Equal(2, Money(Open()));
     }
 

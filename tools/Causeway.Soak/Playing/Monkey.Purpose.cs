@@ -72,8 +72,9 @@ internal sealed partial class Monkey
 
     private void Leave()
     {
+        // While the folder refuses the save, leaving means leaving without it.
         if (Game.TopPopup is ExitGamePopup)
-            Game.TryTap("common.yes");
+            _ = Game.TryTap("common.yes") || Game.TryTap("exit.quit_anyway");
         else if (Game.TopPopup is GameMenu or LoseMenu)
             Game.TryTap("battle.exit");
         else

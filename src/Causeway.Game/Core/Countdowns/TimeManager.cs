@@ -61,8 +61,8 @@ public sealed class TimeManager : Node
     }
 
     /// <summary>
-    /// Milliseconds left to a moment, which never add up with the time already waited to more than the whole wait of
-    /// its countdown, whatever was done to the clocks.
+    /// Milliseconds left to a moment, which never add up with the time already waited to more than the wait it was
+    /// set to, nor to more than the whole wait of its countdown, whatever was done to the clocks.
     /// </summary>
     /// <remarks>
     /// Beyond that, the wall clock was set back: within a boot once the moment has passed on the boot clock, or before
@@ -80,7 +80,11 @@ public sealed class TimeManager : Node
         var elapsed = now.ElapsedRealtime;
         var waited =
             elapsed >= 1 && time.LastChangeElapsedRealtime <= elapsed ? elapsed - time.LastChangeElapsedRealtime : 0;
-        var longest = Math.Max(0, wholeWaitMilliseconds - waited);
+        // Nor more than the wait the moment was last set to, such as the few units of energy then missing. The boot clock
+        // moves by whole seconds, the wall clock by their fraction as well.
+        var span = time.ElapsedRealtime - time.LastChangeElapsedRealtime;
+        var whole = span > 0 ? Math.Min(span + 999, wholeWaitMilliseconds) : wholeWaitMilliseconds;
+        var longest = Math.Max(0, whole - waited);
         if (left <= longest)
             return left;
 

@@ -108,6 +108,35 @@ public sealed class SetClockTests
         Assert.Contains(reopened.Texts(), text => text.StartsWith("19:59:5", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// One unit spent and the game closed; the clock goes back two hours and, twelve minutes later, the game opens.
+    /// Without a reboot the unit came back after its own ten minutes; after one, how long ago it was spent is unknown,
+    /// and it waits no more than those ten minutes again.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 5, 0)]
+    [InlineData(true, 4, 10)]
+    public void A_unit_of_energy_waits_no_longer_than_its_own_period_after_the_clock_went_back(
+        bool isRebooted,
+        int energy,
+        int minutesLeft
+    )
+    {
+        var game = TestGame.InMenu(new HeadlessSetup { Content = Content.Value });
+        game.Get<PlayerManager>().AddEnergyByCheats(-1);
+        game.Dispose();
+        game.SetClock(TimeSpan.FromHours(-2));
+        if (isRebooted)
+            game.Setup.Machine.Reboot(uptime: TimeSpan.FromMinutes(3));
+        game.Skip(TimeSpan.FromMinutes(12));
+
+        using var reopened = TestGame.Start(game.Setup);
+        reopened.Run(1);
+
+        Assert.Equal(energy, reopened.Get<PlayerManager>().Energy);
+        Assert.Equal(minutesLeft, MinutesLeft(reopened)[0]);
+    }
+
     private static TestGame Closed()
     {
         var setup = new WillingPlayer().SeatedAt(

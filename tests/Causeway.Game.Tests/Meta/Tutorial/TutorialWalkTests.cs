@@ -102,7 +102,7 @@ public sealed class TutorialWalkTests
             if (!player.IsInBattle || !player.Game.IsSceneReady || player.Game.Has<Popup>())
                 return;
 
-            player.Game.Back();
+            player.PauseWithEscape();
             player.Game.Tap("battle.restart");
         });
 
