@@ -49,9 +49,9 @@ internal sealed class ScriptedWindow : GameHost
         base.Update(gameTime);
     }
 
-    protected override void EndDraw()
+    protected override void EndFrame()
     {
-        base.EndDraw();
+        base.EndFrame();
         FrameTime = Stopwatch.GetElapsedTime(_frameStart);
         if (!_script.MoveNext())
             _game.App.Quit();
