@@ -54,7 +54,8 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     private IndexBuffer? _indexBuffer;
 
     /// <summary>True if the window already shows what <see cref="Draw"/> would draw.</summary>
-    public bool Shows(DrawList list, Size window, Rect viewport) => _shown.Changes(list, window, viewport).IsEmpty;
+    public bool Shows(DrawList list, Size window, Rect viewport) =>
+        _shown.Changes(list.Quads, list.Batches, window, viewport).IsEmpty;
 
     /// <summary>The window may have lost its picture, so the next one is drawn whatever it shows.</summary>
     public void Forget() => _shown.Forget();
@@ -63,7 +64,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     public void Draw(DrawList list, Size window, Rect viewport)
     {
         textures.Refresh();
-        var changes = _shown.Changes(list, window, viewport);
+        var changes = _shown.Changes(list.Quads, list.Batches, window, viewport);
         var changed = 0L;
         foreach (var part in changes)
             changed += (long)part.Width * part.Height;
@@ -77,7 +78,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
             Repair(list, area, changes);
         else
             _isCanvasWhole = false;
-        _shown.Remember(list, window, viewport);
+        _shown.Remember(list.Quads, list.Batches, window, viewport);
 
         // MonoGame measures from the bottom of what it believes the window to be, and learns of a new size late.
         var surface = device.PresentationParameters;

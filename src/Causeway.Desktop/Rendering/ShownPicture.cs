@@ -30,23 +30,28 @@ internal sealed class ShownPicture
     /// The parts of the viewport, in its pixels, in which drawing the list would change the picture: none if nothing
     /// would, and all of it if the last picture is unknown.
     /// </summary>
-    public ReadOnlySpan<Rectangle> Changes(DrawList list, Size window, Rect viewport)
+    public ReadOnlySpan<Rectangle> Changes(
+        ReadOnlySpan<Quad> quads,
+        ReadOnlySpan<DrawList.Batch> batches,
+        Size window,
+        Rect viewport
+    )
     {
         _changes.Clear();
         var whole = new Rectangle(0, 0, (int)viewport.Width, (int)viewport.Height);
-        if (!_isKnown || window != _window || viewport != _viewport || HasPaintedChanges(list))
+        if (!_isKnown || window != _window || viewport != _viewport || HasPaintedChanges(batches))
             _changes.Add(whole);
-        else if (list.Batches.SequenceEqual(CollectionsMarshal.AsSpan(_batches)))
-            FindChangedQuads(list.Quads, whole);
+        else if (batches.SequenceEqual(CollectionsMarshal.AsSpan(_batches)))
+            FindChangedQuads(quads, whole);
         else
-            FindChangedRun(list, whole);
+            FindChangedRun(quads, batches, whole);
         return CollectionsMarshal.AsSpan(_changes);
     }
 
     // A painted texture such as the glyphs' can change under the same quads.
-    private static bool HasPaintedChanges(DrawList list)
+    private static bool HasPaintedChanges(ReadOnlySpan<DrawList.Batch> batches)
     {
-        foreach (var batch in list.Batches)
+        foreach (var batch in batches)
         {
             if (batch.Texture.IsChanged)
                 return true;
@@ -71,13 +76,12 @@ internal sealed class ShownPicture
     }
 
     /// <summary>Otherwise what lies between the same first quads and the same last ones changed.</summary>
-    private void FindChangedRun(DrawList list, Rectangle whole)
+    private void FindChangedRun(ReadOnlySpan<Quad> now, ReadOnlySpan<DrawList.Batch> batches, Rectangle whole)
     {
-        var now = list.Quads;
         ReadOnlySpan<Quad> before = CollectionsMarshal.AsSpan(_quads);
-        var first = Math.Min(SamePrefix(now, before), SamePrefix(list.Batches));
+        var first = Math.Min(SamePrefix(now, before), SamePrefix(batches));
         var last = Math.Min(
-            Math.Min(SameSuffix(now, before), SameSuffix(list.Batches, now.Length, before.Length)),
+            Math.Min(SameSuffix(now, before), SameSuffix(batches, now.Length, before.Length)),
             Math.Min(now.Length, before.Length) - first
         );
         Add(Rectangle.Intersect(Union(Bounds(now[first..^last]), Bounds(before[first..^last])), whole));
@@ -116,13 +120,13 @@ internal sealed class ShownPicture
         Add(Rectangle.Union(area, other));
     }
 
-    public void Remember(DrawList list, Size window, Rect viewport)
+    public void Remember(ReadOnlySpan<Quad> quads, ReadOnlySpan<DrawList.Batch> batches, Size window, Rect viewport)
     {
         (_window, _viewport, _isKnown) = (window, viewport, true);
         _quads.Clear();
-        _quads.AddRange(list.Quads);
+        _quads.AddRange(quads);
         _batches.Clear();
-        _batches.AddRange(list.Batches);
+        _batches.AddRange(batches);
     }
 
     /// <summary>The screen may have lost the picture, as when another window lay over it.</summary>
