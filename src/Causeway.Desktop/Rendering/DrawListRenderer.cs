@@ -14,6 +14,7 @@ namespace Causeway.Desktop.Rendering;
 internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textures) : IDisposable
 {
     private readonly FrameCopier? _copier = FrameCopier.Open();
+    private readonly bool _isBackBufferKept = SoftwareBackBuffer.IsKept();
     private const int FewestQuads = 2048;
 
     private static readonly int[] TrianglesOfAQuad = [0, 1, 2, 0, 2, 3];
@@ -74,7 +75,8 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         KeepStillPart(list, area);
 
         var isSmall = changed < area.Width * area.Height * LargestRepair;
-        if (isSmall)
+        var isInPlace = isSmall && _isBackBufferKept;
+        if (isSmall && !isInPlace)
             Repair(list, area, changes);
         else
             _isCanvasWhole = false;
@@ -84,6 +86,12 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         var surface = device.PresentationParameters;
         (surface.BackBufferWidth, surface.BackBufferHeight) = (window.Width, window.Height);
         device.Viewport = new Viewport(0, 0, window.Width, window.Height);
+        if (isInPlace)
+        {
+            Mend(list, changes, area);
+            return;
+        }
+
         Begin(area);
         if (isSmall)
             CopyToWindow(_canvas!, area, list, window);
@@ -128,10 +136,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         Draw(picture, area, first: list.Quads.Length, count: 1);
     }
 
-    /// <summary>
-    /// Brings the canvas up to date by drawing anew only where the picture changed. Every pixel there is cleared and
-    /// drawn from the back as a whole frame would draw it, so the canvas ends the same as if it had been.
-    /// </summary>
+    /// <summary>Brings the canvas up to date, drawing anew only where the picture changed once it holds it all.</summary>
     private void Repair(DrawList list, Rectangle area, ReadOnlySpan<Rectangle> changes)
     {
         if (_canvas?.Bounds.Size != area.Size)
@@ -148,17 +153,27 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
             _isCanvasWhole = true;
         }
         else
-        {
-            foreach (var part in changes)
-            {
-                // Clearing keeps to the viewport.
-                device.Viewport = new Viewport(part);
-                device.Clear(ClearOptions.Target, Microsoft.Xna.Framework.Color.Black, 0, 0);
-                Begin(_canvas.Bounds, clears: false);
-                Draw(list, 0, list.Quads.Length, Vector2.Zero, part);
-            }
-        }
+            Mend(list, changes, _canvas.Bounds);
         device.SetRenderTarget(null);
+    }
+
+    /// <summary>
+    /// Draws anew only the parts of the picture that changed, on a target that holds the last. Every pixel there is
+    /// cleared and drawn from the back as a whole frame would draw it, so the target ends the same as if it had been.
+    /// </summary>
+    /// <param name="picture">Where the picture lies on the target.</param>
+    private void Mend(DrawList list, ReadOnlySpan<Rectangle> changes, Rectangle picture)
+    {
+        foreach (var part in changes)
+        {
+            var place = part with { X = part.X + picture.X, Y = part.Y + picture.Y };
+
+            // Clearing keeps to the viewport.
+            device.Viewport = new Viewport(place);
+            device.Clear(ClearOptions.Target, Microsoft.Xna.Framework.Color.Black, 0, 0);
+            Begin(picture, clears: false);
+            Draw(list, 0, list.Quads.Length, new Vector2(picture.X, picture.Y), place);
+        }
     }
 
     private static Rectangle ToPixels(Vector2 min, Vector2 max)
