@@ -41,8 +41,12 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     private readonly StillPart _still = new();
     private readonly ShownPicture _shown = new();
 
-    /// <summary>The share of the picture up to which drawing only what changed beats drawing it all.</summary>
-    private const float LargestRepair = 0.25f;
+    /// <summary>
+    /// The share of the picture up to which drawing only what changed beats drawing it all: in place, and where the
+    /// canvas must be copied onto the window after.
+    /// </summary>
+    private const float LargestMending = 0.8f,
+        LargestRepair = 0.25f;
 
     private RenderTarget2D? _kept;
 
@@ -74,8 +78,8 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         Upload(list.Quads, viewport.Size);
         KeepStillPart(list, area);
 
-        var isSmall = changed < area.Width * area.Height * LargestRepair;
-        var isInPlace = isSmall && _isBackBufferKept;
+        var isInPlace = _isBackBufferKept && changed < area.Width * area.Height * LargestMending;
+        var isSmall = isInPlace || changed < area.Width * area.Height * LargestRepair;
         if (isSmall && !isInPlace)
             Repair(list, area, changes);
         else
