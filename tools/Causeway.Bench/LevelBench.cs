@@ -29,6 +29,8 @@ internal static class LevelBench
     private static IEnumerable Script(ScriptedWindow window, HeadlessGame game)
     {
         List<(bool IsPanning, double Rate, double Cost)> results = [];
+        List<double> quads = [],
+            batches = [];
         foreach (var level in game.Content.Levels.Levels.Reverse().DistinctBy(level => level.Layout.Landscape))
         {
             Stage(game, level);
@@ -43,6 +45,8 @@ internal static class LevelBench
                     if (isPanning)
                         game.App.Camera!.Center += Vector2.UnitX * PanStep;
                     yield return null;
+                    quads.Add(game.App.DrawList.Quads.Length);
+                    batches.Add(game.App.DrawList.Batches.Length);
                 }
 
                 var cost = (Environment.CpuUsage.TotalTime - used).TotalMilliseconds / Frames;
@@ -50,6 +54,8 @@ internal static class LevelBench
             }
         }
 
+        Figures.Print("late_level_quads_per_frame", quads.Average());
+        Figures.Print("late_level_batches_per_frame", batches.Average());
         foreach (var alike in results.GroupBy(result => result.IsPanning ? "late_level_panning" : "late_level"))
         {
             Figures.Print($"{alike.Key}_fps", alike.Min(result => result.Rate));
