@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Causeway.Engine.Graphics;
 using Causeway.Engine.Maths;
 using Microsoft.Xna.Framework.Graphics;
+using Point = Microsoft.Xna.Framework.Point;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 using Size = System.Drawing.Size;
 
@@ -14,7 +15,10 @@ namespace Causeway.Desktop.Rendering;
 internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textures) : IDisposable
 {
     private readonly FrameCopier? _copier = FrameCopier.Open();
-    private readonly bool _isBackBufferKept = SoftwareBackBuffer.IsKept();
+    private readonly List<Quad> _backdropSeen = [];
+    private readonly List<DrawList.Batch> _backdropSeenBatches = [];
+    private RenderTarget2D? _backdrop;
+    private bool _isBackdropDrawn;
     private const int FewestQuads = 2048;
 
     private static readonly int[] TrianglesOfAQuad = [0, 1, 2, 0, 2, 3];
@@ -41,12 +45,8 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     private readonly StillPart _still = new();
     private readonly ShownPicture _shown = new();
 
-    /// <summary>
-    /// The share of the picture up to which drawing only what changed beats drawing it all: in place, and where the
-    /// canvas must be copied onto the window after.
-    /// </summary>
-    private const float LargestMending = 0.8f,
-        LargestRepair = 0.25f;
+    /// <summary>The share of the picture up to which drawing only what changed, then copying it all, beats drawing it all.</summary>
+    private const float LargestRepair = 0.25f;
 
     private RenderTarget2D? _kept;
 
@@ -75,12 +75,12 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
             changed += (long)part.Width * part.Height;
         _still.Watch(list.Quads, list.Batches);
         var area = ToPixels(viewport.Min, viewport.Max);
+        var hasBackdrop = KeepBackdrop(list);
         Upload(list.Quads, viewport.Size);
         KeepStillPart(list, area);
 
-        var isInPlace = _isBackBufferKept && changed < area.Width * area.Height * LargestMending;
-        var isSmall = isInPlace || changed < area.Width * area.Height * LargestRepair;
-        if (isSmall && !isInPlace)
+        var isSmall = changed < area.Width * area.Height * LargestRepair;
+        if (isSmall)
             Repair(list, area, changes);
         else
             _isCanvasWhole = false;
@@ -90,21 +90,61 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         var surface = device.PresentationParameters;
         (surface.BackBufferWidth, surface.BackBufferHeight) = (window.Width, window.Height);
         device.Viewport = new Viewport(0, 0, window.Width, window.Height);
-        if (isInPlace)
-        {
-            Mend(list, changes, area);
-            return;
-        }
-
         Begin(area);
         if (isSmall)
             CopyToWindow(_canvas!, area, list, window);
+        else if (hasBackdrop && _keptQuads < list.BackdropQuads)
+        {
+            var corner = list.BackdropCorner;
+            _copier!.Copy(_backdrop!, new Point((int)corner.X, (int)corner.Y), area, window.Height);
+            Draw(list, list.BackdropQuads, list.Quads.Length, viewport.Min);
+        }
         else
         {
             if (_keptQuads > 0)
                 CopyToWindow(_kept!, area, list, window);
             Draw(list, _keptQuads, list.Quads.Length, viewport.Min);
         }
+    }
+
+    /// <summary>
+    /// Draws the backdrop into its own picture once it has stayed the same for a frame, so that while the camera pans
+    /// the ground is copied from there. A zoom changes it in every frame, and those frames draw it as they go.
+    /// </summary>
+    /// <returns>True while the picture holds the list's backdrop.</returns>
+    private bool KeepBackdrop(DrawList list)
+    {
+        var backdrop = list.Backdrop;
+        if (_copier is null || list.BackdropQuads == 0)
+            return false;
+
+        var seen = CollectionsMarshal.AsSpan(_backdropSeen);
+        var isSame =
+            MemoryMarshal.AsBytes(backdrop.Quads).SequenceEqual(MemoryMarshal.AsBytes(seen))
+            && backdrop.Batches.SequenceEqual(CollectionsMarshal.AsSpan(_backdropSeenBatches));
+        if (!isSame)
+        {
+            _backdropSeen.Clear();
+            _backdropSeen.AddRange(backdrop.Quads);
+            _backdropSeenBatches.Clear();
+            _backdropSeenBatches.AddRange(backdrop.Batches);
+            return _isBackdropDrawn = false;
+        }
+        if (_isBackdropDrawn)
+            return true;
+
+        var size = ToPixels(Vector2.Zero, list.BackdropSize);
+        if (_backdrop?.Bounds.Size != size.Size)
+        {
+            _backdrop?.Dispose();
+            _backdrop = new RenderTarget2D(device, size.Width, size.Height);
+        }
+        Upload(backdrop.Quads, list.BackdropSize);
+        device.SetRenderTarget(_backdrop);
+        Begin(_backdrop.Bounds);
+        Draw(backdrop, 0, backdrop.Quads.Length, Vector2.Zero);
+        device.SetRenderTarget(null);
+        return _isBackdropDrawn = true;
     }
 
     public void Dispose()
@@ -114,6 +154,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         _indexBuffer?.Dispose();
         _kept?.Dispose();
         _canvas?.Dispose();
+        _backdrop?.Dispose();
         _copier?.Dispose();
         _effect.Dispose();
     }
@@ -146,7 +187,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         if (_canvas?.Bounds.Size != area.Size)
         {
             _canvas?.Dispose();
-            (_canvas, _isCanvasWhole) = (new RenderTarget2D(device, area.Width, area.Height), false);
+            (_canvas, _isCanvasWhole) = (Kept(area.Width, area.Height), false);
         }
 
         device.SetRenderTarget(_canvas);
@@ -179,6 +220,10 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
             Draw(list, 0, list.Quads.Length, new Vector2(picture.X, picture.Y), place);
         }
     }
+
+    /// <summary>A picture that keeps what it holds when it is drawn on again.</summary>
+    private RenderTarget2D Kept(int width, int height) =>
+        new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
 
     private static Rectangle ToPixels(Vector2 min, Vector2 max)
     {

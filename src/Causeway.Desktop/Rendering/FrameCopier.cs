@@ -1,6 +1,7 @@
 using System.Reflection;
 using Causeway.Desktop.Windowing;
 using Microsoft.Xna.Framework.Graphics;
+using Point = Microsoft.Xna.Framework.Point;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 
 namespace Causeway.Desktop.Rendering;
@@ -62,9 +63,13 @@ internal sealed unsafe class FrameCopier : IDisposable
         return new FrameCopier();
     }
 
-    /// <summary>Copies the whole picture into the window's back buffer, its top left corner at the area's.</summary>
+    /// <summary>Copies the picture into the window's back buffer, its top left corner at the area's.</summary>
     /// <param name="windowHeight">The back buffer's height, since OpenGL counts rows from the bottom.</param>
-    public void Copy(RenderTarget2D picture, Rectangle area, int windowHeight)
+    public void Copy(RenderTarget2D picture, Rectangle area, int windowHeight) =>
+        Copy(picture, Point.Zero, area, windowHeight);
+
+    /// <summary>Copies the part of the picture from a corner of it, as large as the area, into the area.</summary>
+    public void Copy(RenderTarget2D picture, Point corner, Rectangle area, int windowHeight)
     {
         int read,
             draw;
@@ -81,7 +86,18 @@ internal sealed unsafe class FrameCopier : IDisposable
 
         // MonoGame keeps a target's top row first, where the window's bottom row comes first.
         var (bottom, top) = (windowHeight - area.Bottom, windowHeight - area.Top);
-        _blitFramebuffer(0, 0, area.Width, area.Height, area.Left, top, area.Right, bottom, ColorBufferBit, Nearest);
+        _blitFramebuffer(
+            corner.X,
+            corner.Y,
+            corner.X + area.Width,
+            corner.Y + area.Height,
+            area.Left,
+            top,
+            area.Right,
+            bottom,
+            ColorBufferBit,
+            Nearest
+        );
 
         if (wasScissored)
             _enable(ScissorTest);
