@@ -24,6 +24,14 @@ internal sealed class CrashHandler(ICrashReports reports, int seed, ILogger log)
             Environment.Exit((int)ExitCode.Crashed);
         };
 
+    /// <summary>Makes a loss of the display that the game cannot close after end it with a report too.</summary>
+    public void WatchTheDisplay() =>
+        WindowLoss.Fatal += error =>
+        {
+            Report(error);
+            Environment.Exit((int)ExitCode.Crashed);
+        };
+
     /// <summary>Writes the report and says so on the console.</summary>
     /// <returns>What was said.</returns>
     public string Report(Exception error)

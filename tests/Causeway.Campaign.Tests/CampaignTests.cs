@@ -9,15 +9,23 @@ namespace Causeway.Campaign.Tests;
 public sealed class CampaignTests(ITestOutputHelper output)
 {
     [Fact]
-    public void A_sensible_player_finishes_the_game_on_normal_from_a_fresh_save()
+    public async Task A_sensible_player_finishes_the_game_on_normal_from_a_fresh_save()
     {
         var content = HeadlessSetup.ShippedGame;
         var check = new Checks(content, seed: 1).Normal;
 
-        var battles = check.Games.Single()();
+        var battles = await check.Games.Single()();
 
         output.WriteLine(string.Join('\n', battles.Select(new Table(content.Towers).Row)));
         Assert.All(check.Judge(battles), verdict => Assert.True(verdict.Holds, $"{verdict}"));
+    }
+
+    [Fact]
+    public void Unreal_leaves_the_towers_well_below_what_they_deal_on_hard_in_every_wave()
+    {
+        var verdict = new Checks(HeadlessSetup.ShippedGame, seed: 1).JudgeCurves();
+
+        Assert.True(verdict.Holds, $"{verdict}");
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Causeway.Desktop.Tests.Rig;
 using Causeway.Engine.Storage;
+using Causeway.Game.Battle.Flow;
+using Causeway.Game.Core.Records;
 using Causeway.Game.Meta.Notices;
 using Causeway.Headless;
 using Causeway.Headless.Rig;
@@ -116,6 +118,104 @@ public sealed class WindowTests : IDisposable
         first.Process.Terminate();
         Assert.Equal(0, first.Process.WaitForExit());
         Assert.Contains("Closed", _installation.Log);
+    }
+
+    public enum Loss
+    {
+        Destroyed,
+        DestroyedWhileMinimised,
+        CutOff,
+        DisplayEnded,
+    }
+
+    /// <summary>Another program destroys the window, xkill cuts the game off the display, or the display ends.</summary>
+    [Theory]
+    [InlineData(Loss.Destroyed, "window was destroyed")]
+    [InlineData(Loss.DestroyedWhileMinimised, "window was destroyed")]
+    [InlineData(Loss.CutOff, "connection to the display")]
+    [InlineData(Loss.DisplayEnded, "connection to the display")]
+    public void A_battle_whose_window_is_taken_away_ends_as_a_close_does(Loss loss, string cause)
+    {
+        using var game = Start(Small);
+        game.Click("profile.decline");
+        game.Click("levels.play");
+        game.Twin.WaitForScene();
+        game.ExpectTwinsPicture();
+        game.Click("hud.start");
+        game.ExpectTwinsPicture();
+        Assert.True(game.Twin.Get<BattleManager>().IsUseEnergy());
+
+        switch (loss)
+        {
+            case Loss.Destroyed:
+                _desktop.Do($"windowclose {game.Window}");
+                break;
+            case Loss.DestroyedWhileMinimised:
+                _desktop.Do($"windowminimize {game.Window}");
+                game.Until(() => _installation.Log.Contains("Minimised"), "the game rests");
+                _desktop.Do($"windowclose {game.Window}");
+                break;
+            case Loss.CutOff:
+                _desktop.Do($"windowkill {game.Window}");
+                break;
+            case Loss.DisplayEnded:
+                _desktop.EndServer();
+                break;
+        }
+
+        Assert.Equal(0, game.Process.WaitForExit());
+        Assert.Matches($"(?s){cause}.*Closed", _installation.Log);
+        var energy = JsonNode.Parse(_installation.Data.Read(SaveFile.FileName))!["TIMER_ENERGY"]!;
+        var waitAfterwards = (long)energy["ElapsedRealtime"]! - (long)energy["LastChangeElapsedRealtime"]!;
+        // The clock may tick between the two readings that a charge takes.
+        var oneEnergy = game.Twin.Get<GameDatabase>().TimeForOneEnergyMilliseconds;
+        Assert.InRange(waitAfterwards, oneEnergy - 1000, oneEnergy);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_written_is_shown_and_asked_about_and_what_was_lost_is_told_at_the_end()
+    {
+        const string Save = """{"TUTORIAL_STEP_V2":"Complite","GPGS_NICKNAME":""}""";
+        using var game = new WindowedGame(_desktop, _installation, Save, Small);
+        var (twin, save) = ((MemoryFolder)game.Twin.Setup.Data, _installation.Data.Describe(SaveFile.FileName));
+        twin.Refusal = WriteFailure.NotAFile;
+
+        SaveInTheWay(true);
+        game.Click("difficulty.easy");
+        game.ExpectTwinsPicture();
+        _desktop.Do("key alt+F4");
+        game.Twin.App.AskToQuit();
+        game.ExpectTwinsPicture();
+        game.Click("exit.stay");
+        SaveInTheWay(false);
+        game.ExpectTwinsPicture();
+        Assert.Equal("Easy", (string)JsonNode.Parse(_installation.Data.Read(SaveFile.FileName))!["DIFFICULTY"]!);
+
+        SaveInTheWay(true);
+        game.Click("difficulty.hard");
+        game.Until(() => _installation.Log.Split("Could not write").Length == 3, "the change meets the folder");
+        game.Process.Terminate();
+        game.Twin.App.AskToQuit();
+        game.ExpectTwinsPicture();
+        game.Click("exit.quit_anyway");
+
+        Assert.Equal((int)ExitCode.ProgressLost, game.Process.WaitForExit());
+        Assert.Equal(
+            $"The last changes to your progress could not be saved in {_installation.Data.Root}: save.json there is not a file.",
+            Assert.Single(game.Process.Errors)
+        );
+
+        void SaveInTheWay(bool isInTheWay)
+        {
+            twin.FailsWrites = isInTheWay;
+            if (isInTheWay)
+            {
+                File.Delete(save);
+                Directory.CreateDirectory(save);
+            }
+            else
+                Directory.Delete(save);
+        }
     }
 
     [Fact]

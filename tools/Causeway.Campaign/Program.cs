@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.CommandLine;
 
 var content = HeadlessSetup.ShippedGame;
@@ -33,28 +32,19 @@ command.SetAction(options =>
         .All.Where(check => check.Games.Count > 0 && (names is [] || names.Contains(check.Name)))
         .ToList();
 
-    var results = checks.Zip(Play(checks), (check, battles) => (Check: check, Battles: battles)).ToList();
+    var played = Task.WhenAll(checks.Select(check => Task.WhenAll(check.Games.Select(game => game())))).Result;
+    var results = checks
+        .Zip(played, (check, games) => (Check: check, Battles: games.SelectMany(battles => battles).ToList()))
+        .ToList();
     var table = new Table(content.Towers);
     foreach (var (check, battles) in results)
         Console.WriteLine($"== {check.Title}\n{table.Header}\n{string.Join('\n', battles.Select(table.Row))}\n");
 
     var verdicts = results.SelectMany(result => result.Check.Judge(result.Battles)).ToList();
+    verdicts.Add(proof.JudgeCurves());
     if (only is null && names is [])
         verdicts.AddRange(proof.JudgeLines(results.SelectMany(result => result.Battles)));
     verdicts.ForEach(Console.WriteLine);
     return verdicts.TrueForAll(verdict => verdict.Holds) ? 0 : 1;
 });
 return command.Parse(args).Invoke();
-
-// Gives the battles of each check.
-static List<List<BattleReport>> Play(List<Check> checks)
-{
-    // A game stays on its thread from start to end, which is what its static state needs.
-    var played = new ConcurrentDictionary<Func<List<BattleReport>>, List<BattleReport>>();
-    Parallel.ForEach(
-        Partitioner.Create(checks.SelectMany(check => check.Games), EnumerablePartitionerOptions.NoBuffering),
-        new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
-        game => played[game] = game()
-    );
-    return checks.ConvertAll(check => check.Games.SelectMany(game => played[game]).ToList());
-}

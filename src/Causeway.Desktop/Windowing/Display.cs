@@ -33,6 +33,8 @@ internal static class Display
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
             Sdl.SetHint("SDL_VIDEODRIVER", "x11");
 
+        WindowLoss.Prepare();
+
         // Without a display SDL falls back on drivers that draw for nobody.
         if (
             Sdl.Init(Sdl.InitVideo) != 0

@@ -8,6 +8,8 @@ internal static unsafe partial class Sdl
     public const uint InitVideo = 0x20;
     public const uint MessageBoxError = 0x10;
     public const uint FullscreenDesktop = 0x1001;
+    public const int SubsystemX11 = 2;
+    public const int Enable = 1;
 
     private const string Library = "SDL2";
 
@@ -70,6 +72,9 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     public static partial uint GetWindowFlags(nint window);
 
+    [LibraryImport(Library, EntryPoint = "SDL_RestoreWindow")]
+    public static partial void RestoreWindow(nint window);
+
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowFullscreen")]
     public static partial int SetWindowFullscreen(nint window, uint flags);
 
@@ -82,10 +87,38 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_FreeSurface")]
     public static partial void FreeSurface(nint surface);
 
+    [LibraryImport(Library, EntryPoint = "SDL_GetVersion")]
+    public static partial void GetVersion(out Version version);
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetWindowWMInfo")]
+    public static partial int GetWindowWMInfo(nint window, ref SystemWindow info);
+
+    [LibraryImport(Library, EntryPoint = "SDL_EventState")]
+    public static partial byte EventState(SdlEvent.Kinds kind, int state);
+
     [LibraryImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox", StringMarshalling = StringMarshalling.Utf8)]
     public static partial int ShowSimpleMessageBox(uint kind, string title, string message, nint window);
 
     public readonly record struct DisplayMode(uint Format, int Width, int Height, int RefreshRate, nint DriverData);
 
     public readonly record struct Locale(nint Language, nint Country);
+
+    public readonly record struct Version(byte Major, byte Minor, byte Patch);
+
+    /// <summary>The window as the system's own library knows it. Which fields are valid follows from the subsystem.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 72)]
+    public struct SystemWindow
+    {
+        [FieldOffset(0)]
+        public Version Version;
+
+        [FieldOffset(4)]
+        public int Subsystem;
+
+        [FieldOffset(8)]
+        public nint X11Display;
+
+        [FieldOffset(16)]
+        public nuint X11Window;
+    }
 }

@@ -12,6 +12,10 @@ internal struct SdlEvent
     [FieldOffset(0)]
     public Kinds Kind;
 
+    /// <summary>For a message of the system's own: where it is, until the watch that is given it returns.</summary>
+    [FieldOffset(8)]
+    public nint Message;
+
     [FieldOffset(12)]
     public WindowChanges WindowChange;
 
@@ -39,6 +43,7 @@ internal struct SdlEvent
     public enum Kinds
     {
         Window = 0x200,
+        SystemMessage = 0x201,
         KeyDown = 0x300,
         TextInput = 0x303,
         MouseMotion = 0x400,

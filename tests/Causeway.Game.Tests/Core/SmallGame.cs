@@ -107,6 +107,13 @@ internal static class SmallGame
         game.Setup.Machine.ShiftUptime(-by);
     }
 
+    /// <summary>Sets the wall clock either way while no real time passes.</summary>
+    public static void SetClock(this TestGame game, TimeSpan by)
+    {
+        game.Setup.Clock.AdjustTime(game.Setup.Clock.GetUtcNow() + by);
+        game.Setup.Machine.ShiftUptime(-by);
+    }
+
     private static string Describe(JsonElement line)
     {
         var properties = line.TryGetProperty("properties", out var found) ? found.EnumerateObject().ToList() : [];

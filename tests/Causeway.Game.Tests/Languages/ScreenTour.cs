@@ -1,4 +1,5 @@
 using Causeway.Engine.Injection;
+using Causeway.Engine.Storage;
 using Causeway.Engine.UI;
 using Causeway.Game.Battle.Abilities;
 using Causeway.Game.Battle.Flow;
@@ -218,6 +219,22 @@ internal sealed class ScreenTour(string language, Action<TestGame, string> look)
         );
         Popup("toast wrong", Popups.ShowErrorLogSomethingWrong);
         Popup("toast cancelled", Popups.ShowErrorLogPurchaseCancelled);
+        SaveFailures();
+    }
+
+    private void SaveFailures()
+    {
+        var data = (MemoryFolder)_game.Setup.Data;
+        data.FailsWrites = true;
+        Saver.Save(Saver.BATTLES_TOTAL_COUNT, 1);
+        foreach (var failure in Enum.GetValues<WriteFailure>())
+        {
+            data.Refusal = failure;
+            Stop($"not saved: {failure}", seconds: 0);
+        }
+        Popup("exit without saving", Popups.ShowExitGamePopup);
+        data.FailsWrites = false;
+        _game.TakeErrors();
     }
 
     private void ServiceScreens()
@@ -289,6 +306,7 @@ internal sealed class ScreenTour(string language, Action<TestGame, string> look)
                 Stop("extra damage");
             }
             _game.Tap("tower_menu.sell");
+            _game.Tap("tower_menu.sell");
         }
 
         void Upgrades(TowerTemplate tower)
@@ -297,9 +315,12 @@ internal sealed class ScreenTour(string language, Action<TestGame, string> look)
             Stop("tower");
             foreach (var next in tower.Next)
                 Upgrades(next);
-            _game.Tap(
-                _game.Content.Towers.GetPrevTower(tower.HashCode) is null ? "tower_menu.sell" : "tower_menu.downgrade"
-            );
+            var giveUp = _game.Content.Towers.GetPrevTower(tower.HashCode) is null
+                ? "tower_menu.sell"
+                : "tower_menu.downgrade";
+            _game.Tap(giveUp);
+            Stop("asking to give up a tower");
+            _game.Tap(giveUp);
         }
     }
 

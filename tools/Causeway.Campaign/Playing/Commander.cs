@@ -8,11 +8,9 @@ using Causeway.Game.Core.Lab;
 namespace Causeway.Campaign.Playing;
 
 /// <summary>Plays the battle that is on the screen, a click at a time, at the fast speed.</summary>
-public sealed partial class Commander(HeadlessGame game, Style style)
+/// <param name="whim">Differs from one battle to the next.</param>
+public sealed partial class Commander(HeadlessGame game, Style style, int whim)
 {
-    /// <summary>Real seconds between one look at the field, or one click, and the next.</summary>
-    private const float ReactionSeconds = 0.25f;
-
     /// <summary>Far more than any battle takes.</summary>
     private const int MaxTurns = 10_000;
 
@@ -54,7 +52,7 @@ public sealed partial class Commander(HeadlessGame game, Style style)
                 start = time.ScaledTime;
             if (!game.AnswerPrompt())
                 Act();
-            game.Run(ReactionSeconds);
+            game.Run(style.ReactionSeconds);
         }
 
         // The countdowns run in real time, so the fast speed has only seemed to lengthen them.
@@ -97,7 +95,7 @@ public sealed partial class Commander(HeadlessGame game, Style style)
     {
         // The tutorial may have had something else built meanwhile.
         if (_order is null || !BuildPlans.Offers(_order.Tile.Tower?.Template, _unlocked).Contains(_order.Tower))
-            _order = style.Plan(_outlook, _tiles, _unlocked, _battle.Money);
+            _order = style.Plan(_outlook, _tiles, _unlocked, _battle.Money, whim);
         if (_order is null || _order.Price > _battle.Money)
             return false;
 

@@ -1,24 +1,32 @@
+using Causeway.Engine.Storage;
+using Causeway.Game.Battle.Popups;
 using Causeway.Game.Core.Lab;
+using Causeway.Game.Core.Popups;
 using Causeway.Game.Core.Scenes;
 using Causeway.Game.Meta.Lab;
 using Causeway.Game.Meta.Levels;
 using Causeway.Game.Meta.Pager;
+using Causeway.Game.Services.Screens;
 using Serilog.Events;
 
 namespace Causeway.Campaign.Playing;
 
 /// <summary>
 /// Someone at the mouse. Between battles it is in the main menu, or in the tutorial's first level. It buys nothing with
-/// real money, watches no ad for a reward, and leaves the daily bonus, the bonus shop and the towers' extra bonus alone.
+/// real money, and leaves the daily bonus, the bonus shop and the towers' extra bonus alone. Unless it takes the doubled
+/// reward of a win, it watches no ad for a reward.
 /// </summary>
 public sealed class Player : IDisposable
 {
     private const int MaxPrompts = 500;
 
     private readonly HeadlessGame _game;
+    private readonly bool _takesWinAd;
+    private int _battles;
 
-    public Player(HeadlessSetup setup)
+    public Player(HeadlessSetup setup, bool takesWinAd = false)
     {
+        _takesWinAd = takesWinAd;
         _game = new HeadlessGame(setup);
         _game.App.SkipsDrawing = true;
         Settle();
@@ -35,7 +43,9 @@ public sealed class Player : IDisposable
         if (_game.ScenePath != level.Scene)
             Enter(level, difficulty);
 
-        var report = new Commander(_game, style).Fight();
+        var report = new Commander(_game, style, whim: _game.Setup.Seed * 1000 + _battles++).Fight();
+        if (_takesWinAd && _game.Get<PopupManager>().ActivePopups.LastOrDefault() is WinMenu win)
+            WatchAd(win);
         Settle();
         if (_game.Log.Events.Find(entry => entry.Level >= LogEventLevel.Error) is { } error)
             throw new InvalidOperationException($"In {level.Id}: {error.RenderMessage()}", error.Exception);
@@ -63,7 +73,42 @@ public sealed class Player : IDisposable
         }
     }
 
+    /// <summary>Another computer, with this one's save file and clock as they are now.</summary>
+    public HeadlessSetup CopyOfSave()
+    {
+        var setup = _game.Setup;
+        var copy = new HeadlessSetup
+        {
+            Content = setup.Content,
+            Seed = setup.Seed,
+            Data = Copy(setup.Data),
+            Cloud = Copy(setup.Cloud),
+        };
+        copy.Clock.SetUtcNow(setup.Clock.GetUtcNow());
+        return copy;
+
+        static MemoryFolder Copy(IFolder folder)
+        {
+            var copy = new MemoryFolder();
+            foreach (var path in folder.List(""))
+                copy.Write(path, folder.Read(path));
+            return copy;
+        }
+    }
+
     public void Dispose() => _game.Dispose();
+
+    private void WatchAd(WinMenu win)
+    {
+        _game.RunUntil(() => !win.IsOpening);
+        var money = Profile.Money;
+        _game.Tap("win.reward");
+        _game.RunUntil(() => _game.Has<AdCard>());
+        _game.RunUntil(() => !_game.Has<AdCard>(), limitSeconds: 60);
+        _game.Run(1);
+        if (Profile.Money == money)
+            throw new InvalidOperationException("The win's ad paid nothing.");
+    }
 
     private void Enter(EnemyLevelDatabaseSettings level, Difficulty difficulty)
     {

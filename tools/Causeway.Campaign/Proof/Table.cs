@@ -20,7 +20,7 @@ public sealed class Table(TowerGroupsDatabase towers)
             battle.Level.Id,
             $"{battle.Difficulty}",
             (battle.IsWon ? "won" : "lost") + (battle.IsReplay ? " again" : ""),
-            $"{battle.Lives}/{battle.Level.Lives}",
+            $"{Math.Max(battle.Lives, 0)}/{battle.Level.Lives}",
             $"{(int)battle.Length.TotalMinutes}:{battle.Length.Seconds:00}",
             towers.Groups.Select(line => battle.ShareOf(line) is > 0 and var share ? $"{share:0%}" : "-"),
             string.Join(

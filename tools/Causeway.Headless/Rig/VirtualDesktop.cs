@@ -47,13 +47,20 @@ public sealed class VirtualDesktop : IDisposable
         return picture;
     }
 
+    /// <summary>Ends the server under the programs that still use it, as the end of a desktop session does.</summary>
+    public void EndServer()
+    {
+        // A killed server would leave its lock and socket behind.
+        if (_server.HasExited)
+            return;
+        _server.Terminate();
+        _server.WaitForExit();
+    }
+
     public void Dispose()
     {
         _windowManager.Dispose();
-
-        // A killed server would leave its lock and socket behind.
-        _server.Terminate();
-        _server.WaitForExit();
+        EndServer();
         _server.Dispose();
         Directory.Delete(_folder, recursive: true);
     }

@@ -87,9 +87,15 @@ public sealed class SupportButton : ChargeButton, IPressHandler
         _unitsContainer.CreateNewSupportArea(_supportAreaTemplate, Type, _radius).CreatePreLoadObjects();
     }
 
-    private void PutBack()
+    /// <summary>Drops the circle being dragged, if any, for nothing; the release that follows does nothing.</summary>
+    /// <returns>Whether there was one.</returns>
+    public bool PutBack()
     {
-        _supportArea?.Active = false;
+        if (_supportArea is null)
+            return false;
+
+        _supportArea.Active = false;
         _supportArea = null;
+        return true;
     }
 }

@@ -121,7 +121,7 @@ public sealed partial class EnemyController
     private void Die()
     {
         Active = false;
-        _unitsContainer.CreateVfx(Random.Decor.Pick(GetExplosions()), CenterPos);
+        _unitsContainer.CreateVfx(Random.Decor.Pick(GetExplosions()), Position + _explosionCenter.Position);
         if (Template.HasCrack)
             _unitsContainer.CreateEnemyCrack(Position, Template.CrackSize, _battleManager.EnemiesTrailStartColor);
         _battleManager.OnKillEnemy(_parameters);

@@ -8,6 +8,7 @@ public sealed partial class EnemyController
     private const float PlayerLiveFadeTime = 2;
 
     private readonly Node _center = new();
+    private readonly Node _explosionCenter = new();
     private SpriteRenderer? _shadow;
     private Sprite[] _shadows = [];
     private EnemyTrailEmitter[] _trailsEmitters = [];
@@ -49,10 +50,12 @@ public sealed partial class EnemyController
 
         // The points were measured in one heading, so only their height holds for all.
         var points = views[0].Views[0].Points;
-        _center.Position = Isometry.Up(points.GetValueOrDefault("center").Y);
+        var center = points.GetValueOrDefault("center").Y;
+        _center.Position = Isometry.Up(center);
+        _explosionCenter.Position = Isometry.Up(Template.ExplosionCenter ?? center);
         InfoLocalPos = Isometry.Up(points.GetValueOrDefault("top").Y + 0.15f);
         PlayerLive.Position = InfoLocalPos + Isometry.Up(0.15f);
-        this.With(_center, PlayerLive);
+        this.With(_center, _explosionCenter, PlayerLive);
 
         if (Template.Type == EnemyType.Air)
         {

@@ -54,6 +54,12 @@ public sealed class EnemyTemplate : IIdentified, IChecked
     [NotEmpty]
     public IReadOnlyList<string> Explosions { get; init; } = [Effects.ExplosionSmall.Id];
 
+    /// <summary>
+    /// How high above its feet its death effect plays, in the units of its pictures' points; by default at its centre.
+    /// </summary>
+    [AtLeast(0)]
+    public float? ExplosionCenter { get; init; }
+
     /// <summary>The radius of the crack that its death leaves; 0 leaves none.</summary>
     [AtLeast(0)]
     public float CrackSize { get; init; } = 1;

@@ -8,6 +8,7 @@ public sealed partial class BattleManager
 
     /// <summary>The current wave's enemies in the order in which they are due.</summary>
     private readonly List<EnemyLineSettings> _currentWaveSettings;
+    private readonly List<int> _showRoadsCash = new(10);
     private int _spawned;
     private string? _ofWaves;
 
@@ -27,6 +28,9 @@ public sealed partial class BattleManager
 
     /// <summary>The towers' damage factor by the lives lost in this wave. It acts only on a level not yet won.</summary>
     public float EqualizerWaveDamageCoef { get; private set; } = 1;
+
+    /// <summary>The roads last announced, each once, in the order in which the wave's lines first name them.</summary>
+    public IReadOnlyList<int> ShownRoads => _showRoadsCash;
 
     private bool IsLastWave => CurrentWave == Waves.Count - 1;
 
@@ -116,9 +120,16 @@ public sealed partial class BattleManager
         if (IsNewLevel && _tutorialManager.IsCurrentStepAt(_tutorialManager.HideRoadSteps))
             return;
 
+        _showRoadsCash.Clear();
         var lines = Waves[waveIndex].Lines;
         for (var i = 0; i < lines.Count; i++)
-            _roadsContainer.ShowRoad(lines[i].Road);
+        {
+            var road = lines[i].Road;
+            if (_showRoadsCash.Contains(road))
+                continue;
+            _showRoadsCash.Add(road);
+            _roadsContainer.ShowRoad(road);
+        }
     }
 
     private void AnalyticsWaveStats(bool isOnDisableOrigin)

@@ -24,10 +24,12 @@ public sealed class TestSaveManager : View
     private ButtonCustom _save = null!;
     private ButtonCustom _load = null!;
 
-    public TestSaveManager() => this.At(Anchor.Right, -24, -80);
+    // Side by side in the height that the guide leaves free at the right, between its hint under the top edge and
+    // its big message over the bottom of the screen.
+    public TestSaveManager() => this.At(Anchor.Right, -Theme.Margin);
 
     protected override Element Layout() =>
-        Column(_save = QuietButton("snapshot.save"), _load = QuietButton("snapshot.load"));
+        Row(_save = QuietButton("snapshot.save"), _load = QuietButton("snapshot.load")).Spaced(12);
 
     protected override void OnCreate()
     {

@@ -1,6 +1,8 @@
+using Causeway.Game.Battle.Abilities;
 using Causeway.Game.Battle.Flow;
 using Causeway.Game.Battle.Levels;
 using Causeway.Game.Battle.Popups;
+using Causeway.Game.Battle.TowerMenus;
 using Causeway.Game.Core.Audio;
 using Causeway.Game.Core.Events;
 using Causeway.Game.Core.Popups;
@@ -29,6 +31,12 @@ public sealed partial class InterfacePanel : View
 
     [Inject]
     private readonly Instantiator _instantiator = null!;
+
+    [Inject]
+    private readonly TowerMenu _towerMenu = null!;
+
+    [Inject]
+    private readonly PlayerAbilitiesManager _playerAbilitiesManager = null!;
 
     private readonly List<EnemyIcoParameters> _enemiesIco = new(20);
 
@@ -152,14 +160,14 @@ public sealed partial class InterfacePanel : View
     protected override void OnEnable()
     {
         EventManager.Attach<GoShopEvent>(OnShop);
-        EventManager.Attach<ShowDefaultPopupEvent>(ShowGameMenu);
+        EventManager.Attach<ShowDefaultPopupEvent>(OnBack);
         EventManager.Attach<TutorialStepComplite>(OnTutorialStepComplite);
     }
 
     protected override void OnDisable()
     {
         EventManager.Detach<GoShopEvent>(OnShop);
-        EventManager.Detach<ShowDefaultPopupEvent>(ShowGameMenu);
+        EventManager.Detach<ShowDefaultPopupEvent>(OnBack);
         EventManager.Detach<TutorialStepComplite>(OnTutorialStepComplite);
         _liveSequence.Kill();
         _moneySequence.Kill();
@@ -197,6 +205,16 @@ public sealed partial class InterfacePanel : View
     }
 
     private void ShowGameMenu() => _popupManager.ShowGameMenuExternal(this);
+
+    /// <summary>
+    /// Escape with no popup open. It takes back the strike in hand first, then closes the tower menu, and only then
+    /// pauses; a tower menu that the tutorial holds open does not keep the player from the pause.
+    /// </summary>
+    private void OnBack()
+    {
+        if (!_playerAbilitiesManager.PutBackSupports() && !_towerMenu.TryClose())
+            ShowGameMenu();
+    }
 
     private void Bloop(Image icon, ref Tween running)
     {

@@ -49,12 +49,20 @@ public sealed partial class WinMenu
             )
             .Fill();
 
-    /// <summary>An icon over a name, narrow enough for so many to stand in a row.</summary>
-    private static Column Prize(Term name, int count, out UpdateIco ico)
+    /// <summary>An icon over a name and the lab's group that it is found in, narrow enough for so many to stand in a row.</summary>
+    private static Column Prize(Term name, Term line, int count, out UpdateIco ico)
     {
         var width = MathF.Min(210, 1800f / count - 16);
         ico = new UpdateIco(MathF.Min(140, width)) { HasPlate = true };
-        return Column(ico, Paragraph(name, Theme.SmallSize).Aligned(Anchor.Top).Sized(width, 58))
+        return Column(
+                ico,
+                Column(
+                        Paragraph(name, Theme.SmallSize).Aligned(Anchor.Top),
+                        Paragraph(line, Theme.SmallSize).Tinted(Theme.Cyan).Aligned(Anchor.Top)
+                    )
+                    .Spaced(0)
+                    .Sized(width, 96)
+            )
             .Spaced(8)
             .Sized(width, 0);
     }

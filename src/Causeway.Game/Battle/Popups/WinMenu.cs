@@ -71,14 +71,18 @@ public sealed partial class WinMenu : Popup
 
     private void ShowNewUpdates()
     {
-        var opened = _updatesDatabase
-            .Updates.SelectMany(group => group.Updates)
-            .Where(update => update.Setting.IsEnable && update.Setting.MinLevel == _playerManager.Level)
-            .ToList();
+        var opened = (
+            from line in _updatesDatabase.Updates
+            from update in line.Updates
+            where update.Setting.IsEnable && update.Setting.MinLevel == _playerManager.Level
+            select (line, update)
+        ).ToList();
 
-        foreach (var update in opened)
+        // Upgrades of one kind look alike in every line, so each says whose it is.
+        foreach (var (line, update) in opened)
         {
-            _updates.Add(_updatesContainer.Add(Prize(UpdateDescription.Name(update), opened.Count, out var ico)));
+            var prize = Prize(UpdateDescription.Name(update), UpdateDescription.Name(line), opened.Count, out var ico);
+            _updates.Add(_updatesContainer.Add(prize));
             if (update.Setting.Tower is { } tower)
                 ico.SetTowerWithoutPrice(tower.Parameters);
             else

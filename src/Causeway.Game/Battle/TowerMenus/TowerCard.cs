@@ -8,7 +8,7 @@ public abstract class TowerCard(float icoSize) : View
 {
     internal const float Height = 200;
 
-    private const float Width = 164;
+    internal const float Width = 164;
 
     /// <summary>As the last check of the money found it, and the price shows it.</summary>
     protected bool IsAffordable

@@ -86,12 +86,24 @@ public sealed partial class TowerMenu : View
         _tutorialManager.NextStep(_tutorialManager.HideTowerMenuSteps);
     }
 
+    /// <summary>Closes the menu as its close button would, unless the tutorial holds that while it points elsewhere.</summary>
+    /// <returns>Whether it did.</returns>
+    public bool TryClose()
+    {
+        if (TileTower is null || _tutorialManager.IsLockByTutorial(_close))
+            return false;
+
+        HideMenu();
+        return true;
+    }
+
     protected override void OnCreate()
     {
+        SizeForTheTowers();
         _close.Clicked += HideMenu;
         _closeLayer.Clicked += HideMenu;
-        _sell.Clicked += SellTower;
-        _downgrade.Clicked += DowngradeTower;
+        _sell.Button.Clicked += SellTower;
+        _downgrade.Button.Clicked += DowngradeTower;
         _money.Clicked += () => _interfacePanel.OnShopFromTowerMenu(isPlayExtertal: true);
     }
 
@@ -136,6 +148,7 @@ public sealed partial class TowerMenu : View
             return;
 
         var tower = TileTower.Tower;
+        PlaceTowerButtons(isBuilt: tower is not null);
         if (tower is null)
             OfferFirstLevels();
         else
@@ -166,8 +179,8 @@ public sealed partial class TowerMenu : View
         foreach (var next in nextTowers)
             SetTowerButton(next.Parameters, isMax: false);
 
-        _sellPrice.SetNumber(tower.Parameters.SellPrice, "+");
-        _downgradePrice.SetNumber(tower.Parameters.DowngradePrice, "+");
+        _sell.SetRefund(tower.Parameters.SellPrice);
+        _downgrade.SetRefund(tower.Parameters.DowngradePrice);
     }
 
     private void SetTowerButton(in TowerParameters parameters, bool isMax)

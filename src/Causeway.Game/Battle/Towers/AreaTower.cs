@@ -68,13 +68,20 @@ public sealed class AreaTower : TowerController
 
     private protected override void ApplyUpgrade(TowerAbilities ability)
     {
-        base.ApplyUpgrade(ability);
-        if (ability.Type != AbilityTypes.PoisonTimeInc)
-            return;
-
-        // Longer, at the same damage a second.
-        _poisonDamage *= ability.GetFactor(_labUpdatesManager);
-        _poisonTime *= ability.GetFactor(_labUpdatesManager);
+        switch (StatUpgrade(ability.Type, _parameters.DamageType))
+        {
+            case AbilityTypes.SpeedInc:
+                // The gas has no reload to shorten.
+                break;
+            case AbilityTypes.PoisonTimeInc:
+                // Longer, at the same damage a second.
+                _poisonDamage *= ability.GetFactor(_labUpdatesManager);
+                _poisonTime *= ability.GetFactor(_labUpdatesManager);
+                break;
+            default:
+                base.ApplyUpgrade(ability);
+                break;
+        }
     }
 
     private protected override void UpdateParameters()

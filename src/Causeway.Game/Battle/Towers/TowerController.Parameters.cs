@@ -118,7 +118,7 @@ public abstract partial class TowerController
     }
 
     /// <summary>The plain upgrade that one for all towers, or for a whole damage class, comes to for this tower.</summary>
-    private static AbilityTypes StatUpgrade(AbilityTypes type, DamageType damageType) =>
+    private protected static AbilityTypes StatUpgrade(AbilityTypes type, DamageType damageType) =>
         (type, damageType) switch
         {
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Causeway.Game.Core.Saving;
 using Causeway.Platform.Device;
 
 namespace Causeway.Game.Core.Countdowns;
@@ -48,9 +49,59 @@ public sealed class TimeManager : Node
     /// Milliseconds left to a moment, never negative. The boot clock decides while the moment lies ahead on it and was
     /// set earlier on it; otherwise the wall clock does.
     /// </summary>
-    public long GetTimeRemaining(TimeAndTicks time)
+    public long GetTimeRemaining(TimeAndTicks time) => Remaining(time, GetCurrentTime());
+
+    /// <summary>
+    /// Milliseconds left to the moment stored under a key, as the overload that takes the moment reckons them.
+    /// </summary>
+    public long GetTimeRemaining(string key, long wholeWaitMilliseconds)
+    {
+        var time = Saver.Load<TimeAndTicks>(key);
+        return GetTimeRemaining(key, ref time, wholeWaitMilliseconds);
+    }
+
+    /// <summary>
+    /// Milliseconds left to a moment, which never add up with the time already waited to more than the wait it was
+    /// set to, nor to more than the whole wait of its countdown, whatever was done to the clocks.
+    /// </summary>
+    /// <remarks>
+    /// Beyond that, the wall clock was set back: within a boot once the moment has passed on the boot clock, or before
+    /// a reboot, which takes the boot clock back with it. The moment is then moved in to what is left of the whole
+    /// wait, and stored so under its key. Left where it was, it would read as the whole wait until the wall clock had
+    /// caught up, days later perhaps, in a display that has no days.
+    /// </remarks>
+    public long GetTimeRemaining(string key, ref TimeAndTicks time, long wholeWaitMilliseconds)
     {
         var now = GetCurrentTime();
+        var left = Remaining(time, now);
+
+        // A moment set at a later reading of the boot clock than this one was set before it went back: how long ago
+        // is unknown, and counted as nothing.
+        var elapsed = now.ElapsedRealtime;
+        var waited =
+            elapsed >= 1 && time.LastChangeElapsedRealtime <= elapsed ? elapsed - time.LastChangeElapsedRealtime : 0;
+        // Nor more than the wait the moment was last set to, such as the few units of energy then missing. The boot clock
+        // moves by whole seconds, the wall clock by their fraction as well.
+        var span = time.ElapsedRealtime - time.LastChangeElapsedRealtime;
+        var whole = span > 0 ? Math.Min(span + 999, wholeWaitMilliseconds) : wholeWaitMilliseconds;
+        var longest = Math.Max(0, whole - waited);
+        if (left <= longest)
+            return left;
+
+        Log.Warning(
+            "The clock was set back: {Key} was {Left} ms away, more than the {Longest} ms left of its whole wait",
+            key,
+            left,
+            longest
+        );
+        time = now;
+        time.AddSeconds(longest / 1000.0, elapsed);
+        Saver.Save(key, time);
+        return Remaining(time, now);
+    }
+
+    private static long Remaining(TimeAndTicks time, TimeAndTicks now)
+    {
         var elapsed = now.ElapsedRealtime;
         var left =
             elapsed >= 1 && time.ElapsedRealtime > elapsed && time.LastChangeElapsedRealtime < elapsed

@@ -8,13 +8,15 @@ public sealed class TimerElement
 {
     private string _key = "";
     private Action<long> _onUpdate = null!;
+    private Func<long> _wholeWaitMilliseconds = null!;
     private TimeManager? _timeManager;
     private TimeAndTicks _timeToFull;
 
     /// <param name="onUpdate">Takes the milliseconds left: now, and every second while the countdown runs.</param>
-    public void Init(string key, Action<long> onUpdate, TimeManager timeManager)
+    /// <param name="wholeWaitMilliseconds">The countdown's full length, which no wait exceeds, whatever the clocks did.</param>
+    public void Init(string key, Action<long> onUpdate, TimeManager timeManager, Func<long> wholeWaitMilliseconds)
     {
-        (_key, _onUpdate, _timeManager) = (key, onUpdate, timeManager);
+        (_key, _onUpdate, _timeManager, _wholeWaitMilliseconds) = (key, onUpdate, timeManager, wholeWaitMilliseconds);
         timeManager.AddTimeElement(this);
         _timeToFull = Saver.Load<TimeAndTicks>(key);
         Update(ignoreElapsedRealtime: true);
@@ -29,7 +31,7 @@ public sealed class TimerElement
         if (_timeManager is null || (!_timeToFull.IsSet && !ignoreElapsedRealtime))
             return;
 
-        var left = _timeManager.GetTimeRemaining(_timeToFull);
+        var left = _timeManager.GetTimeRemaining(_key, ref _timeToFull, _wholeWaitMilliseconds());
         _onUpdate(left);
         if (left == 0)
             Clear();

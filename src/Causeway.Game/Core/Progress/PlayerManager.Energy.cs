@@ -16,12 +16,19 @@ public sealed partial class PlayerManager
     {
         get
         {
-            var left = _timeManager.GetTimeRemaining(Saver.Load<TimeAndTicks>(Saver.TIMER_ENERGY_TO_FULL));
+            var left = EnergyTimeRemaining;
             return left == 0
                 ? EnergyTotal
                 : (int)Math.Max(0, EnergyTotal - 1 - left / _gameDatabase.TimeForOneEnergyMilliseconds);
         }
     }
+
+    /// <summary>In milliseconds: the wait for all energy, the longest there is.</summary>
+    public long FullRefillMilliseconds => (long)EnergyTotal * _gameDatabase.TimeForOneEnergyMilliseconds;
+
+    /// <summary>Milliseconds until energy is full, however the clock was set.</summary>
+    public long EnergyTimeRemaining =>
+        _timeManager.GetTimeRemaining(Saver.TIMER_ENERGY_TO_FULL, FullRefillMilliseconds);
 
     /// <summary>The player may start a battle.</summary>
     public bool HasEnergy() => Energy > 0 || !_tutorialManager.IsComplite() || !_gameDatabase.IsEnergyExist;
@@ -30,12 +37,12 @@ public sealed partial class PlayerManager
     public void SpendEnergy(int value)
     {
         var moment = Saver.Load<TimeAndTicks>(Saver.TIMER_ENERGY_TO_FULL);
-        if (!moment.IsSet || _timeManager.GetTimeRemaining(moment) == 0)
+        var fullRefill = FullRefillMilliseconds;
+        if (!moment.IsSet || _timeManager.GetTimeRemaining(Saver.TIMER_ENERGY_TO_FULL, ref moment, fullRefill) == 0)
             moment = _timeManager.GetCurrentTime();
 
         // Measured before the move: in the millisecond of a change only the wall clock counts, and it may have been set.
         var seconds = (long)value * _gameDatabase.TimeForOneEnergy;
-        var fullRefill = (long)EnergyTotal * _gameDatabase.TimeForOneEnergyMilliseconds;
         var excess = _timeManager.GetTimeRemaining(moment) + seconds * 1000 - fullRefill;
         moment.AddSeconds(seconds - Math.Max(0, excess) / 1000, _timeManager.GetCurrentElapsedTime());
         Saver.Save(Saver.TIMER_ENERGY_TO_FULL, moment);

@@ -73,11 +73,13 @@ public sealed class DailyBonusManager : Node
         _isCounting = false;
     }
 
+    private long Period() => _gameDatabase.TimeDailyReward * 1000L;
+
     // From the save file, which a cloud copy may have replaced since the countdown began.
     private void StartCountdown()
     {
         _timerDailyBonus.Remove();
-        _timerDailyBonus.Init(Saver.TIMER_DAILY_REWARD, OnTimerDailyBonusUpdate, _timeManager);
+        _timerDailyBonus.Init(Saver.TIMER_DAILY_REWARD, OnTimerDailyBonusUpdate, _timeManager, Period);
         _isCounting = true;
     }
 

@@ -58,7 +58,7 @@ public sealed class EnergyStats : View
     protected override void OnEnable()
     {
         if (IsInitTimer)
-            _energyTimer.Init(Saver.TIMER_ENERGY_TO_FULL, ShowTimeToFull, _timeManager);
+            _energyTimer.Init(Saver.TIMER_ENERGY_TO_FULL, ShowTimeToFull, _timeManager, FullRefill);
         EventManager.Attach<LabUpdateBuyedEvent>(OnLabUpdateBuyed);
         EventManager.Attach<CloudSaveLoadedEvent>(OnCloudSaveLoaded);
     }
@@ -79,7 +79,7 @@ public sealed class EnergyStats : View
         if (!IsInitTimer)
             return;
         _energyTimer.Remove();
-        _energyTimer.Init(Saver.TIMER_ENERGY_TO_FULL, ShowTimeToFull, _timeManager);
+        _energyTimer.Init(Saver.TIMER_ENERGY_TO_FULL, ShowTimeToFull, _timeManager, FullRefill);
     }
 
     // The menu reloads the tutorial's step in its own first frame, which comes after this one's.
@@ -103,6 +103,8 @@ public sealed class EnergyStats : View
         if (IsInitTimer)
             _energyTimer.Update(ignoreElapsedRealtime: true);
     }
+
+    private long FullRefill() => _playerManager.FullRefillMilliseconds;
 
     private void ShowTimeToFull(long milliseconds)
     {

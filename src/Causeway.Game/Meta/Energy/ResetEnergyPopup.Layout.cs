@@ -8,6 +8,7 @@ public sealed partial class ResetEnergyPopup
     private readonly Text _priceText = Heading(size: 32).Tinted(Theme.DarkInk);
     private Image[] _cells = [];
     private Row _actions = null!;
+    private readonly MoneyCounter _money = new(countsUpFirst: false);
     private ButtonCustom _moneyBtn = null!;
     private ButtonCustom _buy = null!;
     private AdButton _ad = null!;
@@ -25,7 +26,7 @@ public sealed partial class ResetEnergyPopup
             Inset(Row([.. _cells]).Spaced(0)).Sized(0, 128),
             Paragraph("energy.text"),
             _actions = Actions(_ad = new AdButton("energy.ad"), _buy),
-            Row(_moneyBtn.Sized(0, 72)).Floating().At(Anchor.Bottom, 0, -140)
+            Row(_moneyBtn.Sized(0, 72), _money).Floating().At(Anchor.Bottom, 0, -140)
         );
     }
 }

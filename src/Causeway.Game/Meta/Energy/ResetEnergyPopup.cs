@@ -36,10 +36,11 @@ public sealed partial class ResetEnergyPopup : Popup
     private float _time = TimeToUpdate;
     private int _price;
 
-    /// <param name="showMoney">Shows the player's money, as a button to the shop, where no header does.</param>
+    /// <param name="showMoney">Shows the player's money on a button to the shop; else the money is only shown.</param>
     public void Show(bool showMoney)
     {
         _moneyBtn.Active = showMoney;
+        _money.Active = !showMoney;
         _ad.Init(RefillForAd, CheckAdWindow(), AdType.ResetEnergy);
         _buy.Active = !_playerManager.IsPlayerCheater();
         _actions.Active = _buy.Active || _ad.Active;
@@ -123,7 +124,8 @@ public sealed partial class ResetEnergyPopup : Popup
     private bool CheckAdWindow()
     {
         var end = Saver.Load<TimeAndTicks>(Saver.TIMER_AD_RESET_ENERGY_COUNT);
-        var left = _timeManager.GetTimeRemaining(end);
+        var window = _adDatabase.TimeResetAdCountForResetEnergy * 1000L;
+        var left = _timeManager.GetTimeRemaining(Saver.TIMER_AD_RESET_ENERGY_COUNT, ref end, window);
         if (end.IsSet)
             LogTimeLeft(left);
         if (left == 0)

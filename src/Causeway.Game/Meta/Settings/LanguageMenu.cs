@@ -26,14 +26,17 @@ public sealed class LanguageMenu : Popup
         button.Text!.Value = language.Name;
         if (language.Code == App.Localization.CurrentLanguageCode)
             (button.NormalBackground, button.Text.Color) = ("ui/button_selected", Theme.Cyan);
-        button.Clicked += () => ChangeLanguages(language.Code);
+        button.Clicked += () => ChangeLanguages(language);
         return button;
     }
 
-    private void ChangeLanguages(string code)
+    /// <summary>Reports both languages under the names the list shows them by.</summary>
+    private void ChangeLanguages(Language language)
     {
-        _analyticsManager.LanguageClick(App.Localization.CurrentLanguageCode, code);
-        App.Localization.CurrentLanguageCode = code;
+        var localization = App.Localization;
+        var current = localization.Languages.First(known => known.Code == localization.CurrentLanguageCode);
+        _analyticsManager.LanguageClick(current.Name, language.Name);
+        localization.CurrentLanguageCode = language.Code;
         _sceneSwitcher.LoadMainMenu(Close);
     }
 }

@@ -53,6 +53,8 @@ public sealed partial class SettingsSubMenu() : SubMenu("menu.settings")
     {
         var isSignedIn = _googlePlayManager.IsAuthenticated;
         _social.Active = !isSignedIn && _googlePlayManager.IsGpgsVersionOk;
+        // Signed out, the button takes the place of the name.
+        _nicknameText.Active = !_social.Active;
         _achievements.Active = _leaderboards.Active = isSignedIn;
         _socialImage.Color = isSignedIn ? Theme.Cyan : Theme.Dim;
         _profileNote.Term = isSignedIn ? "settings.signed_in_note" : "settings.signed_out_note";

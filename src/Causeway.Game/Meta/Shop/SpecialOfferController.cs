@@ -65,7 +65,12 @@ public sealed class SpecialOfferController : ProductCard
     protected override void OnEnable()
     {
         base.OnEnable();
-        _offerTimer.Init(Setting.TimerKey, left => _timer.Value = ShopKit.Countdown(left), _timeManager);
+        _offerTimer.Init(
+            Setting.TimerKey,
+            left => _timer.Value = ShopKit.Countdown(left),
+            _timeManager,
+            () => Setting.TimeActiveMilliseconds
+        );
         EventManager.Attach<SpecialOfferEvent>(OnSpecialOffer);
     }
 

@@ -16,6 +16,9 @@ public sealed class SpecialOfferSetting
     [Within(1, 86399)]
     public required int TimeActive { get; init; }
 
+    /// <summary>The same, in milliseconds: the longest that its countdown can have left.</summary>
+    public long TimeActiveMilliseconds => TimeActive * 1000L;
+
     /// <summary>The plate of its card.</summary>
     public SpriteRef Background { get; init; } = "ui/panel_light";
 

@@ -131,13 +131,16 @@ public sealed class SpecialOffersManager : Node
     {
         _offerTimer?.Remove();
         _offerTimer = null;
-        MinOffer = _specialOffers.MinBy(offer => _timeManager.GetTimeRemaining(EndOf(offer)));
+        MinOffer = _specialOffers.MinBy(offer =>
+            _timeManager.GetTimeRemaining(offer.TimerKey, offer.TimeActiveMilliseconds)
+        );
         _onSpecialOffer?.Invoke();
         if (MinOffer is null)
             return;
 
         var timer = _offerTimer = new TimerElement();
-        timer.Init(MinOffer.TimerKey, OnTimeElementUpdate, _timeManager);
+        var longest = MinOffer.TimeActiveMilliseconds;
+        timer.Init(MinOffer.TimerKey, OnTimeElementUpdate, _timeManager, () => longest);
 
         // An offer that is already over is retired, and this countdown replaced, before Init has attached it.
         if (timer != _offerTimer)

@@ -144,7 +144,7 @@ public sealed class NotificationManager : Node
         )
             return;
 
-        var left = _timeManager.GetTimeRemaining(full);
+        var left = _playerManager.EnergyTimeRemaining;
         if (left > _gameDatabase.TimeForOneEnergyMilliseconds * (_gameDatabase.EnergyLostCountForPush - 1L))
             Send(
                 "push.energy",

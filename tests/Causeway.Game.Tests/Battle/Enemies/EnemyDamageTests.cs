@@ -1,3 +1,4 @@
+using Causeway.Engine.World;
 using Causeway.Game.Battle.Enemies;
 using Causeway.Game.Core.Progress;
 
@@ -113,6 +114,24 @@ public sealed class EnemyDamageTests
 
         Assert.False(escaped.TakeDamage(1000, DamageType.Energy, 0));
         Assert.Equal((1010, 9), (game.Battle.Money, game.Battle.Lives));
+    }
+
+    [Fact]
+    public void A_death_blast_goes_off_at_the_enemys_own_height_or_else_at_its_centre()
+    {
+        using var game = TestGame.InBattle(Fixture.Enemy("""{ "id": "tall", "explosionCenter": 2 }"""));
+        var (plain, tall) = (game.Spawn(), game.Spawn("tall"));
+        game.Run(0.5f);
+        var (plainCentre, tallFeet) = (plain.CenterPos, tall.Position);
+
+        plain.TakeDamage(1000, DamageType.Energy, 0);
+        tall.TakeDamage(1000, DamageType.Energy, 0);
+
+        var blasts = game.Units.ExplosionActive.Where(blast =>
+            blast.Template.Id.StartsWith("explosion", StringComparison.Ordinal)
+        );
+        Assert.Equal([plainCentre, tallFeet + Isometry.Up(2)], blasts.Select(blast => blast.Position));
+        Assert.NotEqual(tall.CenterPos, tallFeet + Isometry.Up(2));
     }
 
     [Fact]

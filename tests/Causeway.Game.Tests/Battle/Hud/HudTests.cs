@@ -1,9 +1,16 @@
 using Causeway.Engine.Storage;
+using Causeway.Game.Battle.Abilities;
 using Causeway.Game.Battle.Flow;
 using Causeway.Game.Battle.Hud;
+using Causeway.Game.Battle.Popups;
+using Causeway.Game.Battle.TowerMenus;
+using Causeway.Game.Core.Events;
+using Causeway.Game.Core.Records;
 using Causeway.Game.Core.Saving;
 using Causeway.Game.Core.Tutorial;
+using Causeway.Game.Meta.Shop;
 using Causeway.Game.Meta.Stats;
+using Causeway.Game.Tests.Battle.Towers;
 using Causeway.Headless;
 using Causeway.Platform.Analytics;
 
@@ -205,6 +212,52 @@ public sealed class HudTests
             game.Run(2);
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
+    }
+
+    [Fact]
+    public void Escape_puts_back_the_strike_in_hand_then_closes_the_tower_menu_and_only_then_pauses()
+    {
+        using var range = new FiringRange(AbilityTypes.SupportDamage);
+        var (game, menu) = (range.Game, range.Game.Get<TowerMenu>());
+        var strike = game.Find<SupportButton>();
+        EventManager.Send(new BonusMenuAbilityBuyedEvent(strike.Type));
+        game.Tap(range.Tile(0));
+        game.Press(game.PointOf(strike));
+        game.MoveTo(game.PointOf(range.Tile(1)));
+
+        game.Back();
+        Assert.Empty(range.Units.SupportAreasActive);
+        game.Release(game.PointOf(range.Tile(1)));
+        Assert.Equal((1, 0), (strike.Count, range.Units.SupportsActive.Count));
+        Assert.Same(range.Tile(0), menu.TileTower);
+
+        game.Back();
+        Assert.Null(menu.TileTower);
+        Assert.False(game.Has<GameMenu>());
+
+        game.Back();
+        Assert.True(game.Has<GameMenu>());
+    }
+
+    [Fact]
+    public void Escape_closes_a_popup_over_the_tower_menu_first_and_leaves_one_that_must_be_answered()
+    {
+        using var game = TestGame.InBattle();
+        var menu = game.Get<TowerMenu>();
+        game.Tap(game.Tiles[0]);
+        game.Tap("gun_1");
+        game.Tap("money");
+        Assert.True(game.Has<ShopPopup>());
+
+        game.Back();
+        Assert.False(game.Has<ShopPopup>());
+        Assert.Same(game.Tiles[0], menu.TileTower);
+
+        game.Battle.SetBattleState(BattleState.BattleLose);
+        game.RunUntil(() => game.Has<LoseMenu>());
+        game.Back();
+        Assert.True(game.Has<LoseMenu>());
+        Assert.Same(game.Tiles[0], menu.TileTower);
     }
 
     private static FixtureContent Waves(params string[] waves) =>

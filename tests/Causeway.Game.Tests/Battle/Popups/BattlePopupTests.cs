@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Causeway.Game.Battle.Flow;
 using Causeway.Game.Battle.Popups;
 using Causeway.Game.Core.Popups;
@@ -119,6 +120,41 @@ public sealed class BattlePopupTests
         game.Tap("battle.continue");
         game.WaitForScene();
         Assert.False(game.Has<WinMenu>());
+    }
+
+    [Fact]
+    public void Each_new_thing_in_the_lab_says_which_line_it_serves()
+    {
+        const string Lab = """
+            [
+              { "groupTypes": "Tower", "towerGroupMain": "gun_1", "isMainGroup": true, "sprite": "portrait/gun_1", "updates": [
+                { "setting": { "type": "DamageInc", "levels": [{ "values": [10], "price": 50 }] } },
+                { "setting": { "type": "SpeedInc", "minLevel": 4, "levels": [{ "values": [5], "price": 50 }] } } ] },
+              { "groupTypes": "Tower", "towerGroupMain": "shot_1", "sprite": "portrait/shot_1", "minLevel": 4, "updates": [
+                { "setting": { "type": "SpeedInc", "minLevel": 4, "levels": [{ "values": [5], "price": 50 }] } } ] },
+              { "groupTypes": "Player", "sprite": "icon/group_player", "minLevel": 4, "updates": [
+                { "setting": { "type": "X2SpeedSkill", "minLevel": 4, "levels": [{ "values": [60, 2, 8], "price": 70 }] } } ] },
+              { "groupTypes": "AdditionalUpdate", "sprite": "icon/group_additional", "minLevel": 4, "updates": [
+                { "setting": { "type": "DamageIncBallisticTowers", "minLevel": 4, "levels": [{ "values": [5], "price": 90 }] } } ] }
+            ]
+            """;
+        using var game = TestGame.InBattle(
+            new FixtureContent().Edit("lab.json", lab => lab["updates"] = JsonNode.Parse(Lab))
+        );
+
+        game.Battle.SetBattleState(BattleState.BattleWin);
+        game.Run(10);
+
+        var cards = game.All<UpdateIco>(game.Find<WinMenu>()).Select(ico => game.Texts(ico.Parent)[^2..]);
+        Assert.Equal(
+            [
+                ["Quick Reload", "Machine Gun"],
+                ["Quick Reload", "Shotgun"],
+                ["Double Fire Rate", "Commander"],
+                ["Heavy Rounds", "All towers"],
+            ],
+            cards
+        );
     }
 
     [Fact]

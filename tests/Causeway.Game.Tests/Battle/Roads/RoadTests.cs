@@ -29,6 +29,35 @@ public sealed class RoadTests
     }
 
     [Fact]
+    public void Each_road_of_a_wave_is_announced_once_in_the_order_its_lines_first_name_it()
+    {
+        using var game = TestGame.InBattle(
+            new FixtureContent()
+                .Layout(
+                    """
+                    "roads": [
+                      { "checkpoints": [[0, 0], [10, 0], [10, 10]] },
+                      { "checkpoints": [[0, -6], [10, -6], [10, 10]] },
+                      { "checkpoints": [[0, 6], [10, 6], [10, 10]] }
+                    ]
+                    """
+                )
+                .Waves(
+                    """
+                    { "enemy": "dummy", "road": 2 }, { "enemy": "dummy", "road": 0 },
+                    { "enemy": "dummy", "road": 2 }, { "enemy": "dummy", "road": 0 }
+                    """
+                )
+        );
+        var roads = game.Get<RoadsContainer>();
+
+        game.Run(0.1f);
+
+        Assert.Equal([2, 0], game.Battle.ShownRoads);
+        Assert.Equal([true, false, true], [.. Enumerable.Range(0, 3).Select(i => roads.GetRoad(i).IsShowingDir)]);
+    }
+
+    [Fact]
     public void A_lane_is_not_given_again_to_the_next_three_enemies()
     {
         using var game = TestGame.InBattle(

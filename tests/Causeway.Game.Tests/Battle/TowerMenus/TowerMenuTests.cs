@@ -1,7 +1,11 @@
+using Causeway.Engine.Maths;
+using Causeway.Engine.UI;
 using Causeway.Game.Battle.TowerMenus;
 using Causeway.Game.Core.Progress;
 using Causeway.Game.Meta.Menu;
 using Causeway.Game.Meta.Shop;
+using Causeway.Game.Meta.Stats;
+using Causeway.Headless;
 
 namespace Causeway.Game.Tests.Battle.TowerMenus;
 
@@ -25,12 +29,110 @@ public sealed class TowerMenuTests
         Assert.Contains($"+{second.DowngradePrice}", game.Texts(menu));
 
         game.Tap("tower_menu.downgrade");
+        game.Tap("tower_menu.downgrade");
         Assert.Equal("gun_1", tile.Tower!.Parameters.Id);
+        game.Tap("tower_menu.sell");
         game.Tap("tower_menu.sell");
 
         Assert.Null(tile.Tower);
         Assert.Equal(1000 - first.Price - second.Price + second.DowngradePrice + first.SellPrice, game.Battle.Money);
         Assert.Equal(["Machine Gun", $"{first.Price}"], game.Texts(menu).Take(2));
+    }
+
+    [Fact]
+    public void Selling_and_downgrading_wait_for_a_second_click_on_the_same_button()
+    {
+        using var game = TestGame.InBattle();
+        var (tile, menu) = (game.Tiles[0], game.Get<TowerMenu>());
+        game.Tap(tile);
+        game.Tap("gun_1");
+        game.Tap("gun_2");
+        var (money, refund) = (game.Battle.Money, tile.Tower!.Parameters.SellPrice);
+
+        game.Tap("tower_menu.downgrade");
+        Assert.Contains("Click again to downgrade", game.Texts(menu));
+        game.Tap("tower_menu.sell");
+        Assert.DoesNotContain("Click again to downgrade", game.Texts(menu));
+        Assert.Contains("Click again to sell", game.Texts(menu));
+        game.Tap(game.PointOf(game.Find<StatsPanel>(menu)));
+        game.Tap("tower_menu.sell");
+        game.Drag(EmptyGround, EmptyGround - new Vector2(80, 0));
+        Assert.Equal(("gun_2", money), (tile.Tower!.Parameters.Id, game.Battle.Money));
+
+        game.Tap("tower_menu.sell");
+        Assert.Null(tile.Tower);
+        Assert.Equal(money + refund, game.Battle.Money);
+        Assert.DoesNotContain("Click again to sell", game.Texts(menu));
+    }
+
+    [Fact]
+    public void Close_sell_and_the_cards_keep_their_places_whatever_the_menu_holds()
+    {
+        using var game = WithEveryTower();
+        var menu = game.Get<TowerMenu>();
+        List<Rect> closes = [],
+            sells = [],
+            downgrades = [];
+        Rect? close = null,
+            sell = null;
+
+        game.Tap(game.Tiles[0]);
+        var buildCards = Look();
+        foreach (var tower in new[] { "gun_1", "gun_2", "gun_3", "gun_4b", "gun_5b" })
+        {
+            game.Tap(tower);
+            Look();
+        }
+        Assert.Contains("MAX", game.Texts(menu));
+        Assert.True(game.Has<TowerAdditionalBonusButton>(menu));
+        foreach (var branches in new[] { 1, 2 })
+        {
+            game.Tap("tower_menu.downgrade");
+            game.Tap("tower_menu.downgrade");
+            Assert.Equal(branches, Look().Count);
+        }
+        game.Tap("tower_menu.sell");
+        game.Tap("tower_menu.sell");
+
+        Assert.Equal(buildCards, Look());
+        Assert.Equal(
+            [5, 1, 1, 1],
+            new[]
+            {
+                buildCards.Count,
+                closes.Distinct().Count(),
+                sells.Distinct().Count(),
+                downgrades.Distinct().Count(),
+            }
+        );
+        using var beginner = TestGame.InMenu(level: 1).EnterLevel(game.Content.Levels.Levels[0].Id);
+        beginner.Tap(beginner.Tiles[0]);
+        beginner.Run(0.5f);
+        Assert.Equal(
+            buildCards.Take(2),
+            beginner.All<TowerButton>().Where(card => card.IsActiveInTree).Select(card => card.ScreenBounds)
+        );
+
+        // Where the cards are once the menu has settled; and no upgrade or downgrade has come to lie where close or
+        // sell was a moment before.
+        List<Rect> Look()
+        {
+            game.Run(0.5f);
+            var shown = game.All<Element>(menu).Where(element => element.IsActiveInTree).ToList();
+            var cards = shown.OfType<TowerButton>().Select(card => card.ScreenBounds).ToList();
+            var downgrade = shown.Find(element => element.Name == "tower_menu.downgrade")?.ScreenBounds;
+            foreach (var place in downgrade is { } found ? cards.Append(found) : cards)
+            {
+                Assert.False(close is { } before && place.Contains(before.Center), "A card is where close was");
+                Assert.False(sell is { } sold && place.Contains(sold.Center), "A card is where sell was");
+            }
+
+            closes.Add((close = shown.Single(element => element.Name == "close").ScreenBounds).Value);
+            sell = shown.Find(element => element.Name == "tower_menu.sell")?.ScreenBounds;
+            sells.AddRange(sell is { } place1 ? [place1] : []);
+            downgrades.AddRange(downgrade is { } place2 ? [place2] : []);
+            return cards;
+        }
     }
 
     [Fact]
@@ -130,5 +232,18 @@ public sealed class TowerMenuTests
         game.Tap("extraBonus");
 
         Assert.Equal((-1, 0), (game.Tiles[0].Tower!.Data.AdditionalBonusLevel, game.Get<PlayerManager>().Money));
+    }
+
+    /// <summary>A player who has bought everything in the lab, in the fixture's level with money for any tower.</summary>
+    private static TestGame WithEveryTower()
+    {
+        var content = new FixtureContent().Load();
+        var lab = content
+            .Updates.Updates.SelectMany(line => line.Updates)
+            .SelectMany(update => update.Setting.Levels.Select(_ => update.Setting.Id))
+            .ToArray();
+        var game = TestGame.InMenu(new HeadlessSetup { Content = content }, level: 23, lab: lab);
+        game.EnterLevel(FixtureContent.LevelId).Battle.StartWaveForceBonus(10_000);
+        return game;
     }
 }

@@ -58,7 +58,8 @@ public sealed class FiringRange : IDisposable
             "ballisticArmorDamagePercent": 20, "armorDamageTime": 5, "fpsAnimation": 1
             """,
             """
-            "price": 1, "damageType": "Energy", "radiusFire": 5, "auraRadius": 5, "enemyTypeToSearchPriority": ["Ground"]
+            "price": 1, "damageType": "Energy", "fireSpeed": 2, "radiusFire": 5, "auraRadius": 5,
+            "enemyTypeToSearchPriority": ["Ground"]
             """
         ),
     };

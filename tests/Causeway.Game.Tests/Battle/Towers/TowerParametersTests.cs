@@ -76,6 +76,20 @@ public sealed class TowerParametersTests
         Assert.Equal(new Vector2(damage, times), stats[StatContainer.StatType.DamageEnergy]);
     }
 
+    [Theory]
+    [InlineData(AbilityTypes.SpeedInc)]
+    [InlineData(AbilityTypes.SpeedIncAllTowers)]
+    [InlineData(AbilityTypes.SpeedIncBallisticTowers)]
+    [InlineData(AbilityTypes.SpeedIncEnergyTowers)]
+    public void Speed_upgrades_leave_a_gas_tower_as_it_was_authored(AbilityTypes upgrade)
+    {
+        using var range = new FiringRange(upgrade);
+
+        var gas = range.Build("gas_1").Parameters;
+
+        Assert.Equal((2, 0.5f), (gas.FireSpeed, gas.TimeToShoot));
+    }
+
     [Fact]
     public void Refunds_are_half_and_round_to_even()
     {

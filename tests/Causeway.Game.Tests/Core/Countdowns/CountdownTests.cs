@@ -69,7 +69,7 @@ public sealed class CountdownTests
     {
         using var game = SmallGame.InMenu();
         var reports = new List<long>();
-        Listen(game, reports.Add).Init(Key, reports.Add, game.Get<TimeManager>());
+        Listen(game, reports.Add).Init(Key, reports.Add, game.Get<TimeManager>(), Day);
         reports.Clear();
 
         Push(game, Key, 10);
@@ -87,9 +87,11 @@ public sealed class CountdownTests
     private static TimerElement Listen(TestGame game, Action<long> onUpdate)
     {
         var element = new TimerElement();
-        element.Init(Key, onUpdate, game.Get<TimeManager>());
+        element.Init(Key, onUpdate, game.Get<TimeManager>(), Day);
         return element;
     }
+
+    private static long Day() => 86_400_000;
 
     private static void Push(TestGame game, string key, int seconds) =>
         EventManager.Send(new TimerElementUpdateExternalEvent(key, seconds, game.Get<TimeManager>()));

@@ -1,3 +1,4 @@
+using Causeway.Engine.UI;
 using Causeway.Game.Battle.Popups;
 using Causeway.Game.Core.Lab;
 using Causeway.Game.Core.Progress;
@@ -140,17 +141,23 @@ public sealed class EnergyTests
     }
 
     [Fact]
-    public void Too_little_money_buys_nothing_and_points_to_the_shop()
+    public void Too_little_money_buys_nothing_flashes_the_money_and_points_to_the_shop()
     {
         using var game = Tired(spent: 3, money: 29);
 
+        // From the menu's bar the popup has no way to the shop, but it still shows the money.
         game.Tap("energy.refill");
         game.Run(0.5f);
+        var popup = game.Find<ResetEnergyPopup>();
+        Assert.Contains("29", game.Texts(popup));
         game.Tap("energy.buy");
+        game.Run(0.1f);
 
         var player = game.Get<PlayerManager>();
         Assert.Equal((2, 29), (player.Energy, player.Money));
         Assert.True(game.Has<GoShopPopup>());
+        var coin = game.All<Image>(game.Find<MoneyCounter>(popup)).Single(image => image.Sprite.Name == "icon/coin");
+        Assert.True(coin.Scale.X > 1);
     }
 
     [Fact]

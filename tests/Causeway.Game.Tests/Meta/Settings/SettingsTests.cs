@@ -6,6 +6,7 @@ using Causeway.Game.Core.Scenes;
 using Causeway.Game.Core.Widgets;
 using Causeway.Game.Meta.Settings;
 using Causeway.Game.Services.Screens;
+using Causeway.Game.Services.Social;
 using Causeway.Game.Tests.Core;
 using Causeway.Headless;
 
@@ -41,7 +42,10 @@ public sealed class SettingsTests
         game.WaitForScene();
 
         Assert.False(game.Has<LanguageMenu>());
-        Assert.Single(game.Reported(), report => report.StartsWith("LanguageClick", StringComparison.Ordinal));
+        Assert.Equal(
+            "LanguageClick OldLanguage=English NewLanguage=Русский InstallerName=",
+            Assert.Single(game.Reported(), report => report.StartsWith("LanguageClick", StringComparison.Ordinal))
+        );
         using var again = game.Restart();
         Assert.Equal("ru", again.App.Localization.CurrentLanguageCode);
     }
@@ -80,16 +84,19 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void Signing_in_swaps_the_button_for_the_way_to_achievements_and_leaderboards()
+    public void Signing_in_swaps_the_button_for_the_name_and_the_way_to_achievements_and_leaderboards()
     {
         using var game = TestGame.InMenu();
         game.Tap("menu.settings");
         var tab = game.Find<SettingsSubMenu>();
+        AssertSignedOut();
 
         SignIn(answer: "profile.decline");
+        AssertSignedOut();
         Assert.DoesNotContain("Leaderboards", game.Texts(tab));
         SignIn(answer: "profile.create");
         Assert.DoesNotContain("Sign in", game.Texts(tab));
+        Assert.Contains(game.Get<GooglePlayManager>().UserNickname, game.Texts(tab));
 
         game.Tap("menu.achievements", tab);
         game.RunUntil(() => game.Has<AchievementsPopup>(), 1);
@@ -103,6 +110,13 @@ public sealed class SettingsTests
             game.Run(0.5f);
             game.Tap(answer);
             game.Run(0.5f);
+        }
+
+        // The button stands in for the name.
+        void AssertSignedOut()
+        {
+            Assert.Contains("Sign in", game.Texts(tab));
+            Assert.DoesNotContain("Not signed in", game.Texts(tab));
         }
     }
 

@@ -37,13 +37,14 @@ internal sealed class Newcomer : IDisposable
     /// <returns>Whether it did.</returns>
     public bool SellATower()
     {
-        if (!IsFree || Game.Tiles.FirstOrDefault(tile => tile.Tower is not null) is not { } built)
+        if (!IsFree || AreTilesLocked || Game.Tiles.FirstOrDefault(tile => tile.Tower is not null) is not { } built)
             return false;
 
         var menu = Game.Get<TowerMenu>();
         Game.Tap(built);
         Game.Step(20);
         Assert.Same(built, menu.TileTower);
+        Game.Tap("tower_menu.sell", menu);
         Game.Tap("tower_menu.sell", menu);
         Game.Step(20);
         if (menu.TileTower is not null)
@@ -78,7 +79,7 @@ internal sealed class Newcomer : IDisposable
         if (!IsCalm || Game.ScenePath == first.Scene)
             return false;
 
-        Game.Back();
+        PauseWithEscape();
         Game.Tap("battle.exit");
         Game.RunUntil(() => Game.ScenePath == ScenePaths.MainMenu && Game.IsSceneReady);
         for (var prompts = 0; prompts < 10 && Game.AnswerPrompt(); prompts++) { }
@@ -95,6 +96,13 @@ internal sealed class Newcomer : IDisposable
         Game.Tap("levels.play");
         PlayUntil(() => Game.ScenePath == first.Scene && Game.Has<WinMenu>());
         return true;
+    }
+
+    /// <summary>Presses Escape until the battle pauses: the first press may only close the tower menu.</summary>
+    public void PauseWithEscape()
+    {
+        for (var presses = 0; presses < 2 && !Game.Has<GameMenu>(); presses++)
+            Game.Back();
     }
 
     /// <summary>Plays until something holds, and fails if that takes more actions than any honest way could.</summary>
@@ -117,6 +125,13 @@ internal sealed class Newcomer : IDisposable
 
     /// <summary>Nothing is pointed at either, so that every control answers.</summary>
     private bool IsFree => IsCalm && !IsPointedAt;
+
+    private bool AreTilesLocked => Guide.IsCurrentStepAt(Guide.LockTilesSteps);
+
+    /// <summary>The guide waits for a tower, and points at no tile for it.</summary>
+    private bool IsAskedToBuild => Guide.IsCurrentStepAt(Guide.BuildTowerSteps);
+
+    private TutorialManager Guide => Game.Get<TutorialManager>();
 
     private static TestGame Watch(TestGame game)
     {
@@ -153,8 +168,19 @@ internal sealed class Newcomer : IDisposable
             Game.Tap(fast);
         else if (Game.App.Time.TimeScale == 0)
             Game.Tap("play");
+        else if (AreTilesLocked)
+            WaitForNews();
+        else if (IsAskedToBuild && NextTile() is { } asked)
+            UseTile(asked, () => Game.Tap(Game.All<TowerButton>(hud)[0]));
         else if (!Defends && Game.Tiles.FirstOrDefault(tile => tile.Tower is not null) is { } built)
-            UseTile(built, () => Game.Tap("tower_menu.sell"));
+            UseTile(
+                built,
+                () =>
+                {
+                    Game.Tap("tower_menu.sell");
+                    Game.Tap("tower_menu.sell");
+                }
+            );
         else if (Defends && Game.Battle.Money >= PriceOfAnything && NextTile() is { } tile)
             UseTile(tile, () => Game.Tap(Game.All<TowerButton>(hud)[0]));
         else
