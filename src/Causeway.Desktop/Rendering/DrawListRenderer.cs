@@ -15,6 +15,7 @@ namespace Causeway.Desktop.Rendering;
 internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textures) : IDisposable
 {
     private readonly FrameCopier? _copier = FrameCopier.Open();
+    private readonly PartPresenter? _presenter = PartPresenter.Open();
     private readonly List<Quad> _backdropSeen = [];
     private readonly List<DrawList.Batch> _backdropSeenBatches = [];
     private RenderTarget2D? _backdrop;
@@ -62,6 +63,12 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     public bool Shows(DrawList list, Size window, Rect viewport) =>
         _shown.Changes(list.Quads, list.Batches, window, viewport).IsEmpty;
 
+    /// <summary>
+    /// True if the last <see cref="Draw"/> already put its picture in the window, by showing only the parts that
+    /// changed, so that the back buffer must not be swapped in.
+    /// </summary>
+    public bool IsShown { get; private set; }
+
     /// <summary>The window may have lost its picture, so the next one is drawn whatever it shows.</summary>
     public void Forget() => _shown.Forget();
 
@@ -69,6 +76,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     public void Draw(DrawList list, Size window, Rect viewport)
     {
         textures.Refresh();
+        IsShown = false;
         var changes = _shown.Changes(list.Quads, list.Batches, window, viewport);
         var changed = 0L;
         foreach (var part in changes)
@@ -90,6 +98,12 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         var surface = device.PresentationParameters;
         (surface.BackBufferWidth, surface.BackBufferHeight) = (window.Width, window.Height);
         device.Viewport = new Viewport(0, 0, window.Width, window.Height);
+        if (isSmall && _presenter is { } presenter && _copier is { } copier)
+        {
+            ShowParts(presenter, copier, changes, area, window);
+            return;
+        }
+
         Begin(area);
         if (isSmall)
             CopyToWindow(_canvas!, area, list, window);
@@ -165,6 +179,26 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         if (_keptQuads > 0)
             Copy(_kept!, area, list);
         Draw(list, _keptQuads, list.Quads.Length, origin);
+    }
+
+    /// <summary>Copies the parts that changed from the canvas to the back buffer, and from there to the window.</summary>
+    private void ShowParts(
+        PartPresenter presenter,
+        FrameCopier copier,
+        ReadOnlySpan<Rectangle> changes,
+        Rectangle area,
+        Size window
+    )
+    {
+        Span<Rectangle> parts = stackalloc Rectangle[changes.Length];
+        for (var i = 0; i < changes.Length; i++)
+        {
+            var part = changes[i];
+            parts[i] = part with { X = part.X + area.X, Y = part.Y + area.Y };
+            copier.Copy(_canvas!, part.Location, parts[i], window.Height);
+        }
+        presenter.Show(parts, window.Height);
+        IsShown = true;
     }
 
     private void CopyToWindow(RenderTarget2D picture, Rectangle area, DrawList list, Size window)
