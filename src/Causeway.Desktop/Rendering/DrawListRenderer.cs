@@ -43,11 +43,15 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
 
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly SpriteEffect _effect = new(device);
+    private readonly Texture2D _black = Black(device);
     private readonly StillPart _still = new();
     private readonly ShownPicture _shown = new();
 
     /// <summary>The share of the picture up to which drawing only what changed, then copying it all, beats drawing it all.</summary>
     private const float LargestRepair = 0.25f;
+
+    /// <summary>The same share where only what changed is put in the window, and nothing else is copied.</summary>
+    private const float LargestPartShown = 0.6f;
 
     private RenderTarget2D? _kept;
 
@@ -87,7 +91,9 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         Upload(list.Quads, viewport.Size);
         KeepStillPart(list, area);
 
-        var isSmall = changed < area.Width * area.Height * LargestRepair;
+        var isSmall =
+            changed
+            < area.Width * area.Height * (_presenter is null || _copier is null ? LargestRepair : LargestPartShown);
         if (isSmall)
             Repair(list, area, changes);
         else
@@ -171,6 +177,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         _backdrop?.Dispose();
         _copier?.Dispose();
         _effect.Dispose();
+        _black.Dispose();
     }
 
     /// <summary>Draws the picture over what the target shows: the still part's copy, then the rest.</summary>
@@ -243,16 +250,24 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     /// <param name="picture">Where the picture lies on the target.</param>
     private void Mend(DrawList list, ReadOnlySpan<Rectangle> changes, Rectangle picture)
     {
+        Begin(picture, clears: false);
         foreach (var part in changes)
         {
             var place = part with { X = part.X + picture.X, Y = part.Y + picture.Y };
 
-            // Clearing keeps to the viewport.
-            device.Viewport = new Viewport(place);
-            device.Clear(ClearOptions.Target, Microsoft.Xna.Framework.Color.Black, 0, 0);
-            Begin(picture, clears: false);
+            // A clear would wipe the whole target, whatever the viewport and the scissor say, so the part is
+            // covered in black by the quad that covers the picture.
+            (device.BlendState, device.SamplerStates[0]) = (BlendState.Opaque, SamplerState.PointClamp);
+            Draw(_black, place, first: list.Quads.Length, count: 1);
             Draw(list, 0, list.Quads.Length, new Vector2(picture.X, picture.Y), place);
         }
+    }
+
+    private static Texture2D Black(GraphicsDevice device)
+    {
+        var texture = new Texture2D(device, 1, 1);
+        texture.SetData([Microsoft.Xna.Framework.Color.Black]);
+        return texture;
     }
 
     /// <summary>A picture that keeps what it holds when it is drawn on again.</summary>
