@@ -255,8 +255,8 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         {
             var place = part with { X = part.X + picture.X, Y = part.Y + picture.Y };
 
-            // A clear would wipe the whole target, whatever the viewport and the scissor say, so the part is
-            // covered in black by the quad that covers the picture.
+            // MonoGame's clear wipes the whole target whatever the viewport, so the part is covered in black by
+            // the quad that covers the picture, kept to the part by the scissor.
             (device.BlendState, device.SamplerStates[0]) = (BlendState.Opaque, SamplerState.PointClamp);
             Draw(_black, place, first: list.Quads.Length, count: 1);
             Draw(list, 0, list.Quads.Length, new Vector2(picture.X, picture.Y), place);
