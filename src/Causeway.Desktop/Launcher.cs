@@ -6,6 +6,7 @@ using Causeway.Platform;
 using Causeway.Platform.Crashes;
 using Causeway.Platform.Device;
 using Serilog;
+using Serilog.Core;
 
 namespace Causeway.Desktop;
 
@@ -36,7 +37,26 @@ internal static class Launcher
     private static ExitCode Play(Options options, IFolder files, GameContent content, DiskFolder data)
     {
         var recentLog = new RecentLog();
-        using var log = LogFiles.Open(data, recentLog);
+        var log = LogFiles.Open(data, recentLog);
+        try
+        {
+            return Play(options, files, content, data, log, recentLog);
+        }
+        finally
+        {
+            LogFiles.Close(log, data);
+        }
+    }
+
+    private static ExitCode Play(
+        Options options,
+        IFolder files,
+        GameContent content,
+        DiskFolder data,
+        Logger log,
+        RecentLog recentLog
+    )
+    {
         var (time, cloud) = (TimeProvider.System, new DiskFolder(options.CloudFolder));
         var platform = DesktopPlatform.Create(data, cloud, new LocalMachine(log), time, log, recentLog);
         log.Information("Causeway {Version}, seed {Seed}", platform.SystemQueries.ApplicationVersion, options.Seed);
@@ -51,6 +71,14 @@ internal static class Launcher
             var app = crashes.App = CausewayGame.Start(content, save, platform, time, log, launch, Display.Language);
             GameHost.Run(app, files, options.WindowSize);
             app.Shutdown();
+            if (save.Failure is { } failure)
+            {
+                log.Error("Closed; the last changes could not be saved in {Folder}: {Failure}", save.Folder, failure);
+                Terminal.Warn(
+                    $"The last changes to your progress could not be saved in {save.Folder}: {Why(failure)}."
+                );
+                return ExitCode.ProgressLost;
+            }
             log.Information("Closed");
             return ExitCode.Success;
         }
@@ -60,6 +88,15 @@ internal static class Launcher
             return ExitCode.Crashed;
         }
     }
+
+    private static string Why(WriteFailure failure) =>
+        failure switch
+        {
+            WriteFailure.NoSpace => "the disk is full",
+            WriteFailure.NoPermission => "the game may not write there",
+            WriteFailure.NotAFile => $"{SaveFile.FileName} there is not a file",
+            _ => "the folder refused them",
+        };
 
     private static SaveFile OpenSave(DiskFolder data, ILogger log)
     {

@@ -24,4 +24,20 @@ internal static class LogFiles
                 retainedFileCountLimit: FilesKept
             )
             .CreateLogger();
+
+    /// <summary>
+    /// Writes what is left and closes the files. A log that cannot be written only says so: what it fails to keep is
+    /// never a reason to report anything else about the game.
+    /// </summary>
+    public static void Close(Logger log, DiskFolder data)
+    {
+        try
+        {
+            log.Dispose();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The log in {data.Describe("logs")} could not be written: {error.Message}");
+        }
+    }
 }

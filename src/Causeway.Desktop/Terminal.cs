@@ -14,11 +14,14 @@ internal static partial class Terminal
     public static void Attach() => s_isAbsent = OperatingSystem.IsWindows() && AttachConsole(ParentProcess) == 0;
 
     /// <summary>Says why the game does not start: in a message box, when there is no terminal to read it in.</summary>
-    public static void Refuse(string reason)
+    public static void Refuse(string reason) => Warn(reason);
+
+    /// <summary>Says what went wrong: in a message box, when there is no terminal to read it in.</summary>
+    public static void Warn(string message)
     {
-        Console.Error.WriteLine(reason);
+        Console.Error.WriteLine(message);
         if (s_isAbsent)
-            Sdl.ShowSimpleMessageBox(Sdl.MessageBoxError, GameHost.Title, reason, 0);
+            Sdl.ShowSimpleMessageBox(Sdl.MessageBoxError, GameHost.Title, message, 0);
     }
 
     [LibraryImport("kernel32")]

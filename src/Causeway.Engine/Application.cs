@@ -45,6 +45,9 @@ public sealed class Application
     /// <summary>Raised first in every frame: the moment for outside services to deliver their answers.</summary>
     public event Action? FrameStarted;
 
+    /// <summary>Raised by <see cref="AskToQuit"/> in place of quitting, for the game to ask the player first.</summary>
+    public event Action? QuitWouldLoseChanges;
+
     /// <summary>The outermost context, for what the host provides before any scene is loaded.</summary>
     public Container Services { get; } = new(null);
 
@@ -91,6 +94,20 @@ public sealed class Application
 
     public void Quit() => IsQuitRequested = true;
 
+    /// <summary>
+    /// The player or the system would like the game to end. It ends, unless that would lose changes that cannot be
+    /// saved: then <see cref="QuitWouldLoseChanges"/> is raised, and the game quits only if the player says so.
+    /// </summary>
+    public void AskToQuit()
+    {
+        // Room may have been made since the last try.
+        Save.Flush();
+        if (Save.Failure is not null && QuitWouldLoseChanges is { } ask)
+            ask();
+        else
+            Quit();
+    }
+
     /// <param name="elapsed">Real seconds since the last frame.</param>
     public void Frame(float elapsed)
     {
@@ -113,7 +130,7 @@ public sealed class Application
         Routines.RunEndOfFrame();
         Textures.Sweep();
         Mixer.EndFrame(elapsed);
-        Save.Flush();
+        Save.Flush(elapsed);
     }
 
     /// <summary>Tells the engine the window's size in pixels.</summary>

@@ -173,6 +173,52 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_save_that_cannot_be_written_is_shown_and_asked_about_and_what_was_lost_is_told_at_the_end()
+    {
+        const string Save = """{"TUTORIAL_STEP_V2":"Complite","GPGS_NICKNAME":""}""";
+        using var game = new WindowedGame(_desktop, _installation, Save, Small);
+        var (twin, save) = ((MemoryFolder)game.Twin.Setup.Data, _installation.Data.Describe(SaveFile.FileName));
+        twin.Refusal = WriteFailure.NotAFile;
+
+        SaveInTheWay(true);
+        game.Click("difficulty.easy");
+        game.ExpectTwinsPicture();
+        _desktop.Do("key alt+F4");
+        game.Twin.App.AskToQuit();
+        game.ExpectTwinsPicture();
+        game.Click("exit.stay");
+        SaveInTheWay(false);
+        game.ExpectTwinsPicture();
+        Assert.Equal("Easy", (string)JsonNode.Parse(_installation.Data.Read(SaveFile.FileName))!["DIFFICULTY"]!);
+
+        SaveInTheWay(true);
+        game.Click("difficulty.hard");
+        game.Until(() => _installation.Log.Split("Could not write").Length == 3, "the change meets the folder");
+        game.Process.Terminate();
+        game.Twin.App.AskToQuit();
+        game.ExpectTwinsPicture();
+        game.Click("exit.quit_anyway");
+
+        Assert.Equal((int)ExitCode.ProgressLost, game.Process.WaitForExit());
+        Assert.Equal(
+            $"The last changes to your progress could not be saved in {_installation.Data.Root}: save.json there is not a file.",
+            Assert.Single(game.Process.Errors)
+        );
+
+        void SaveInTheWay(bool isInTheWay)
+        {
+            twin.FailsWrites = isInTheWay;
+            if (isInTheWay)
+            {
+                File.Delete(save);
+                Directory.CreateDirectory(save);
+            }
+            else
+                Directory.Delete(save);
+        }
+    }
+
+    [Fact]
     public void A_data_folder_that_cannot_be_used_is_named_in_one_line()
     {
         File.WriteAllText(_installation.Data.Root, "a file where the folder should be");

@@ -10,6 +10,9 @@ public sealed class MemoryFolder : IFolder
     /// <summary>While set, nothing can be written, moved or deleted.</summary>
     public bool FailsWrites { get; set; }
 
+    /// <summary>The reason that failing writes give.</summary>
+    public WriteFailure Refusal { get; set; } = WriteFailure.NoSpace;
+
     /// <summary>While set, files can be seen but not read.</summary>
     public bool FailsReads { get; set; }
 
@@ -68,6 +71,6 @@ public sealed class MemoryFolder : IFolder
     private void RequireWritable(string path)
     {
         if (FailsWrites)
-            throw new IOException($"{Describe(path)} cannot be written.");
+            throw new WriteFailedException(Refusal, $"{Describe(path)} cannot be written.");
     }
 }

@@ -25,6 +25,8 @@ internal class GameHost : Microsoft.Xna.Framework.Game
     private DrawListRenderer? _renderer;
     private SoundDevice? _sound;
     private Size _size;
+    private int _quitSignals;
+    private volatile bool _isQuitAsked;
 
     protected GameHost(Application app, IFolder content, Size size)
     {
@@ -49,9 +51,9 @@ internal class GameHost : Microsoft.Xna.Framework.Game
     /// <exception cref="StartException">The graphics driver is not up to it.</exception>
     public static void Run(Application app, IFolder content, Size size)
     {
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var host = new GameHost(app, content, size);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, host.QuitInGoodOrder);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, host.QuitInGoodOrder);
         try
         {
             host.Run();
@@ -59,13 +61,6 @@ internal class GameHost : Microsoft.Xna.Framework.Game
         catch (Exception error) when (host.GraphicsDevice is null)
         {
             throw new StartException($"The window needs OpenGL, which did not start: {error.Message}");
-        }
-
-        void QuitInGoodOrder(PosixSignalContext signal)
-        {
-            // A second signal is left to end a game that no longer answers.
-            signal.Cancel = !app.IsQuitRequested;
-            app.Quit();
         }
     }
 
@@ -89,6 +84,11 @@ internal class GameHost : Microsoft.Xna.Framework.Game
             _input.Take(raised);
         if (_app.IsPaused != wasPaused)
             OnPauseChanged();
+        if (_isQuitAsked)
+        {
+            _isQuitAsked = false;
+            AskToQuit();
+        }
 
         if (_app.IsQuitRequested || WindowLoss.Cause is not null)
             Exit();
@@ -106,6 +106,20 @@ internal class GameHost : Microsoft.Xna.Framework.Game
 
         // Sleeping here, and not before the update, lets the next frame start from fresh input.
         _pacer.Wait(_app.TargetFrameRate);
+    }
+
+    /// <summary>
+    /// The close button and the desktop ask here. The game's own quit goes ahead, and so does the end of a window that
+    /// is gone, where nobody could answer.
+    /// </summary>
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!_app.IsQuitRequested && WindowLoss.Cause is null)
+        {
+            args.Cancel = true;
+            AskToQuit();
+        }
+        base.OnExiting(sender, args);
     }
 
     protected override void Dispose(bool disposing)
@@ -146,6 +160,27 @@ internal class GameHost : Microsoft.Xna.Framework.Game
 
         // Time spent minimised belongs to no frame.
         _pacer.TakeElapsed();
+    }
+
+    private void AskToQuit()
+    {
+        _app.AskToQuit();
+
+        // A question in a minimised window would never be seen.
+        if (!_app.IsQuitRequested && _app.IsPaused)
+            _window.Restore();
+    }
+
+    // Signals come on a thread of their own. The first asks as the close button does; a second quits without waiting
+    // for the player's answer, and one that comes once the game has begun to quit is left to end a game that no
+    // longer answers.
+    private void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !_app.IsQuitRequested;
+        if (Interlocked.Increment(ref _quitSignals) == 1)
+            _isQuitAsked = true;
+        else
+            _app.Quit();
     }
 
     private void Nap()

@@ -40,6 +40,9 @@ internal sealed class NativeWindow(nint handle)
 
     public void LimitSize(Size smallest) => Sdl.SetWindowMinimumSize(handle, smallest.Width, smallest.Height);
 
+    /// <summary>Brings a minimised window back.</summary>
+    public void Restore() => Sdl.RestoreWindow(handle);
+
     public void ToggleFullScreen() =>
         Sdl.SetWindowFullscreen(handle, ~Sdl.GetWindowFlags(handle) & Sdl.FullscreenDesktop);
 

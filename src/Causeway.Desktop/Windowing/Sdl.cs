@@ -69,6 +69,9 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GetWindowFlags")]
     public static partial uint GetWindowFlags(nint window);
 
+    [LibraryImport(Library, EntryPoint = "SDL_RestoreWindow")]
+    public static partial void RestoreWindow(nint window);
+
     [LibraryImport(Library, EntryPoint = "SDL_SetWindowFullscreen")]
     public static partial int SetWindowFullscreen(nint window, uint flags);
 

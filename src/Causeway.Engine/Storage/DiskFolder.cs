@@ -26,29 +26,18 @@ public sealed class DiskFolder(string root) : IFolder
 
     public string Describe(string path) => Locate(path);
 
+    /// <inheritdoc/>
+    /// <exception cref="WriteFailedException">The disk refused it; the exception says why.</exception>
     public void Write(string path, ReadOnlySpan<byte> bytes, string? keepOldAs = null)
     {
         var target = Locate(path);
-
-        // Two games may share a cloud folder, and must not share a temporary file in it.
-        var temporary = $"{target}.{Environment.ProcessId}.tmp";
         try
         {
-            using (var stream = OpenForWriting(temporary, FileMode.Create))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            if (keepOldAs is not null && File.Exists(target))
-                Guard(() => File.Replace(temporary, target, WithParent(Locate(keepOldAs))));
-            else
-                Guard(() => File.Move(temporary, target, overwrite: true));
+            Replace(target, bytes, keepOldAs is null ? null : Locate(keepOldAs));
         }
-        catch (IOException) when (File.Exists(temporary))
+        catch (IOException error) when (error is not WriteFailedException)
         {
-            Guard(() => File.Delete(temporary));
-            throw;
+            throw new WriteFailedException(FailureOf(error, target), error.Message, error);
         }
     }
 
@@ -117,6 +106,55 @@ public sealed class DiskFolder(string root) : IFolder
         {
             // They only take up room, which is no reason not to start.
         }
+    }
+
+    private static void Replace(string target, ReadOnlySpan<byte> bytes, string? keepOldAs)
+    {
+        // Two games may share a cloud folder, and must not share a temporary file in it.
+        var temporary = $"{target}.{Environment.ProcessId}.tmp";
+        try
+        {
+            using (var stream = OpenForWriting(temporary, FileMode.Create))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            if (keepOldAs is not null && File.Exists(target))
+                Guard(() => File.Replace(temporary, target, WithParent(keepOldAs)));
+            else
+                Guard(() => File.Move(temporary, target, overwrite: true));
+        }
+        catch (IOException) when (File.Exists(temporary))
+        {
+            Guard(() => File.Delete(temporary));
+            throw;
+        }
+    }
+
+    // ENOSPC, EDQUOT (122 on Linux, 69 on macOS) and EROFS, which .NET passes on as they are; on Windows the HRESULTs
+    // of ERROR_DISK_FULL, ERROR_HANDLE_DISK_FULL and ERROR_WRITE_PROTECT.
+    private static WriteFailure FailureOf(IOException error, string target)
+    {
+        if (Directory.Exists(target))
+            return WriteFailure.NotAFile;
+        if (error.InnerException is UnauthorizedAccessException)
+            return WriteFailure.NoPermission;
+        return OperatingSystem.IsWindows()
+            ? error.HResult switch
+            {
+                unchecked((int)0x80070070) or unchecked((int)0x80070027) => WriteFailure.NoSpace,
+                unchecked((int)0x80070013) => WriteFailure.NoPermission,
+                _ => WriteFailure.Refused,
+            }
+            : error.HResult switch
+            {
+                28 => WriteFailure.NoSpace,
+                122 when OperatingSystem.IsLinux() => WriteFailure.NoSpace,
+                69 when OperatingSystem.IsMacOS() => WriteFailure.NoSpace,
+                30 => WriteFailure.NoPermission,
+                _ => WriteFailure.Refused,
+            };
     }
 
     // A sharing violation on Windows; EWOULDBLOCK elsewhere.

@@ -12,11 +12,15 @@ public sealed class SaveFile
     public const string FileName = "save.json";
     public const string PreviousFileName = "save.previous.json";
 
+    /// <summary>How long a write that was refused waits to be tried again, while nothing more has changed.</summary>
+    public const float RetrySeconds = 0.25f;
+
     private readonly IFolder _folder;
     private readonly ILogger _log;
     private SaveData _data;
     private bool _isChanged;
-    private bool _isFailing;
+    private bool _isChangedSinceTry;
+    private float _sinceTry;
 
     /// <exception cref="IOException">
     /// The file is there but cannot be read, or is damaged and cannot be set aside. Playing on would overwrite it.
@@ -34,6 +38,12 @@ public sealed class SaveFile
         _data = data ?? new SaveData(log);
     }
 
+    /// <summary>Why the changes could not be written when last tried; null once everything is stored.</summary>
+    public WriteFailure? Failure { get; private set; }
+
+    /// <summary>The folder that the file is kept in, in words fit for a message.</summary>
+    public string Folder => _folder.Describe("");
+
     public bool Contains(string key) => _data.Contains(key);
 
     /// <inheritdoc cref="SaveData.TryGet"/>
@@ -43,28 +53,40 @@ public sealed class SaveFile
     public List<T> GetList<T>(string key) => _data.GetList<T>(key);
 
     /// <summary>Stores a copy of the value as it is now.</summary>
-    public void Set<T>(string key, T value) => _isChanged |= _data.Set(key, value);
+    public void Set<T>(string key, T value) => Note(_data.Set(key, value));
 
-    public void Remove(string key) => _isChanged |= _data.Remove(key);
+    public void Remove(string key) => Note(_data.Remove(key));
 
     /// <summary>Writes the file if anything changed. A failure is logged once and tried again on every call.</summary>
     public void Flush()
     {
         if (!_isChanged)
             return;
+        (_isChangedSinceTry, _sinceTry) = (false, 0);
         try
         {
             _folder.Write(FileName, _data.Bytes, keepOldAs: PreviousFileName);
-            if (_isFailing)
+            if (Failure is not null)
                 _log.Information("Saving works again");
-            _isChanged = _isFailing = false;
+            (_isChanged, Failure) = (false, null);
         }
         catch (IOException error)
         {
-            if (!_isFailing)
+            if (Failure is null)
                 _log.Error(error, "Could not write {File}; will keep trying", _folder.Describe(FileName));
-            _isFailing = true;
+            Failure = (error as WriteFailedException)?.Failure ?? WriteFailure.Refused;
         }
+    }
+
+    /// <summary>
+    /// As <see cref="Flush()"/>, once a frame. While the storage refuses, the same changes are tried again only every
+    /// <see cref="RetrySeconds"/>, as each try costs a whole write; a new change is tried at once.
+    /// </summary>
+    /// <param name="elapsed">Real seconds since the last call.</param>
+    public void Flush(float elapsed)
+    {
+        if (Failure is null || _isChangedSinceTry || (_sinceTry += elapsed) >= RetrySeconds)
+            Flush();
     }
 
     /// <summary>The whole file, with the changes not yet flushed.</summary>
@@ -76,7 +98,7 @@ public sealed class SaveFile
         if (!TryRead(bytes, out var data))
             return false;
         _data = data;
-        _isChanged = true;
+        Note(true);
         return true;
     }
 
@@ -115,6 +137,12 @@ public sealed class SaveFile
         {
             _log.Warning(error, "Could not delete {File}", _folder.Describe(name));
         }
+    }
+
+    private void Note(bool isChanged)
+    {
+        _isChanged |= isChanged;
+        _isChangedSinceTry |= isChanged;
     }
 
     private SaveData? Load(string name)

@@ -109,6 +109,24 @@ public class Text : Graphic
             Store("");
     }
 
+    /// <summary>The box on the screen that its lines take, as last laid out; none while it shows nothing.</summary>
+    public Rect InkBounds
+    {
+        get
+        {
+            if (Characters.IsEmpty)
+                return default;
+
+            var (size, area) = (Fit().Block.Size, Padding.Shrink(Bounds));
+            var alignX = IsMirrored ? 1 - Alignment.X : Alignment.X;
+            if (IsMirrored)
+                area = area with { X = Bounds.X + Padding.Right };
+            var top = area.Max.Y - (area.Height - size.Y) * (1 - Alignment.Y);
+            var min = new Vector2(area.X + (area.Width - size.X) * alignX, top - size.Y);
+            return Rect.Between(Vector2.Transform(min, ToScreen), Vector2.Transform(min + size, ToScreen));
+        }
+    }
+
     protected override Vector2 MeasureContent(float maxWidth) => AtFullSize(maxWidth).Block.Size;
 
     protected internal override void Paint(ElementPainter painter)

@@ -34,6 +34,45 @@ public sealed class DiskFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_in_the_place_of_a_file_is_named_as_the_reason()
+    {
+        Directory.CreateDirectory(_folder.Describe("save"));
+
+        var refusal = Assert.Throws<WriteFailedException>(() => _folder.Write("save", "new"u8, keepOldAs: "old"));
+
+        Assert.Equal(WriteFailure.NotAFile, refusal.Failure);
+        Assert.Empty(_folder.List(""));
+    }
+
+    /// <summary>A small file system of its own, full and then read-only, where the tests may mount one.</summary>
+    [Fact]
+    public void A_full_or_read_only_disk_is_named_as_the_reason()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux() && Environment.UserName == "root", "Only root can mount a disk.");
+        Assert.SkipUnless(
+            Run("mount", "-t", "tmpfs", "-o", "size=64k", "none", _folder.Root),
+            "Nothing can be mounted."
+        );
+        try
+        {
+            _folder.WriteText("save", "old");
+            using (var ballast = File.Create(_folder.Describe("ballast")))
+                Assert.ThrowsAny<IOException>(() => ballast.Write(new byte[128 * 1024]));
+            Assert.Equal(WriteFailure.NoSpace, RefusalOf(() => _folder.Write("save", new byte[8192], "old")));
+
+            Assert.True(Run("mount", "-o", "remount,ro", _folder.Root));
+            Assert.Equal(WriteFailure.NoPermission, RefusalOf(() => _folder.Write("save", "new"u8, "old")));
+            Assert.Equal("old", _folder.ReadText("save"));
+        }
+        finally
+        {
+            Run("umount", "--lazy", _folder.Root);
+        }
+
+        static WriteFailure RefusalOf(Action write) => Assert.Throws<WriteFailedException>(write).Failure;
+    }
+
+    [Fact]
     public void A_start_clears_away_a_killed_games_half_written_file_but_not_those_in_a_shared_folder()
     {
         foreach (var file in (string[])["save.json", "save.json.77.tmp", "cloud/records.json.78.tmp"])
@@ -56,5 +95,12 @@ public sealed class DiskFolderTests : IDisposable
             var message = Assert.Throws<IOException>(new DiskFolder(_folder.Describe(inTheWay)).Lock).Message;
             Assert.EndsWith($"cannot be used: {_folder.Describe("lock")} is a file, not a folder.", message);
         }
+    }
+
+    private static bool Run(string program, params string[] arguments)
+    {
+        using var process = System.Diagnostics.Process.Start(program, arguments);
+        process.WaitForExit();
+        return process.ExitCode == 0;
     }
 }

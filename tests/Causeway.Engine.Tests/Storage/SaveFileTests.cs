@@ -77,6 +77,32 @@ public sealed class SaveFileTests
         Assert.Equal(9, _log.Problems.Count);
     }
 
+    [Fact]
+    public void While_writes_fail_a_frame_tries_the_same_changes_again_a_few_times_a_second_and_new_ones_at_once()
+    {
+        const float Frame = 0.1f;
+        var save = SaveMoney(1);
+        _folder.FailsWrites = true;
+        save.Set("MONEY", 2);
+        save.Flush(Frame);
+        Assert.NotNull(save.Failure);
+
+        _folder.FailsWrites = false;
+        save.Flush(Frame);
+        save.Flush(Frame);
+        Assert.Equal((1, 1), (Money(Open()), _folder.WriteCount));
+        save.Flush(Frame);
+        Assert.Equal((null, 2), (save.Failure, Money(Open())));
+
+        _folder.FailsWrites = true;
+        save.Set("MONEY", 3);
+        save.Flush(Frame);
+        _folder.FailsWrites = false;
+        save.Set("MONEY", 4);
+        save.Flush(0);
+        Assert.Equal((null, 4), (save.Failure, Money(Open())));
+    }
+
     [Theory]
     [MemberData(nameof(NotSaveFiles))]
     public void A_damaged_file_is_set_aside_and_the_previous_one_used(string damage)
@@ -103,19 +129,23 @@ public sealed class SaveFileTests
     }
 
     [Fact]
-    public void A_failed_write_keeps_the_old_file_and_is_tried_again()
+    public void A_failed_write_keeps_the_old_file_says_why_until_it_is_tried_again_and_works()
     {
         var save = SaveMoney(1);
-        _folder.FailsWrites = true;
+        (_folder.FailsWrites, _folder.Refusal) = (true, WriteFailure.NotAFile);
         save.Set("MONEY", 2);
         save.Flush();
+        Assert.Equal(WriteFailure.NotAFile, save.Failure);
+        _folder.Refusal = WriteFailure.NoSpace;
         save.Flush();
+        Assert.Equal(WriteFailure.NoSpace, save.Failure);
         Assert.Equal(1, Money(Open()));
         Assert.Single(_log.Problems);
 
         _folder.FailsWrites = false;
         save.Flush();
 
+        Assert.Null(save.Failure);
         Assert.Equal(2, Money(Open()));
     }
 

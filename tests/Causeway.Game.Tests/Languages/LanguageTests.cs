@@ -182,7 +182,7 @@ public sealed partial class LanguageTests
     [GeneratedRegex("""(?<!Named\(|Name = )"([a-z_]+(\.[a-z0-9_]{2,})+)(?<!\.json)"(?!")""")]
     private static partial Regex TermLiteral();
 
-    /// <summary>Three Latin letters or more, other than the game's name.</summary>
-    [GeneratedRegex(@"\b(?!Causeway)[A-Za-z]{3,}\b")]
+    /// <summary>Three Latin letters or more, other than the game's name and the parts of a file's name or path.</summary>
+    [GeneratedRegex(@"(?<![./\\])\b(?!Causeway)[A-Za-z]{3,}\b(?!\.[A-Za-z]|[/\\]|:(?!\s))")]
     private static partial Regex LatinWord();
 }

@@ -1,4 +1,5 @@
 using Causeway.Engine.Injection;
+using Causeway.Engine.Storage;
 using Causeway.Engine.UI;
 using Causeway.Game.Battle.Abilities;
 using Causeway.Game.Battle.Flow;
@@ -218,6 +219,22 @@ internal sealed class ScreenTour(string language, Action<TestGame, string> look)
         );
         Popup("toast wrong", Popups.ShowErrorLogSomethingWrong);
         Popup("toast cancelled", Popups.ShowErrorLogPurchaseCancelled);
+        SaveFailures();
+    }
+
+    private void SaveFailures()
+    {
+        var data = (MemoryFolder)_game.Setup.Data;
+        data.FailsWrites = true;
+        Saver.Save(Saver.BATTLES_TOTAL_COUNT, 1);
+        foreach (var failure in Enum.GetValues<WriteFailure>())
+        {
+            data.Refusal = failure;
+            Stop($"not saved: {failure}", seconds: 0);
+        }
+        Popup("exit without saving", Popups.ShowExitGamePopup);
+        data.FailsWrites = false;
+        _game.TakeErrors();
     }
 
     private void ServiceScreens()

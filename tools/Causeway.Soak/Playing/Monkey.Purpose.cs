@@ -19,7 +19,7 @@ internal sealed partial class Monkey
     /// <summary>Longer than a slow provider takes to answer, or an enemy to walk the longest road.</summary>
     private const int PatienceFrames = 4500;
 
-    /// <summary>Builds nothing, and so loses.</summary>
+    /// <summary>Builds nothing but what the guide waits for, and so loses.</summary>
     private bool _isCareless;
 
     /// <summary>Changes whenever the player gets anywhere.</summary>
@@ -72,8 +72,9 @@ internal sealed partial class Monkey
 
     private void Leave()
     {
+        // While the folder refuses the save, leaving means leaving without it.
         if (Game.TopPopup is ExitGamePopup)
-            Game.TryTap("common.yes");
+            _ = Game.TryTap("common.yes") || Game.TryTap("exit.quit_anyway");
         else if (Game.TopPopup is GameMenu or LoseMenu)
             Game.TryTap("battle.exit");
         else
@@ -135,7 +136,8 @@ internal sealed partial class Monkey
         foreach (var toggle in Game.All<Toggle>().Where(toggle => toggle is { Name: "play" or "fast", IsOn: false }))
             Game.TryTap(toggle);
 
-        if (_isCareless)
+        var guide = Game.Get<TutorialManager>();
+        if (_isCareless && !guide.IsCurrentStepAt(guide.BuildTowerSteps))
         {
             _ = Game.TryTap("hud.start_now") || Game.TryTap("hud.call_early");
             Game.Idle(_trial.Below(60));

@@ -1,3 +1,4 @@
+using Causeway.Game.Core.Saving;
 using Causeway.Game.Services.Screens;
 using static Causeway.Game.Core.Widgets.CanvasSortOrder;
 
@@ -12,6 +13,12 @@ public sealed partial class PopupManager
     private readonly ErrorLogController _errorLog = new ErrorLogController { LayoutDirection = LayoutDirection.Reading }
         .At(Anchor.Top, 0, -150)
         .Hidden();
+
+    // Below the main menu's header, and between the battle's panels.
+    private readonly SaveFailureNotice _saveFailureNotice = new SaveFailureNotice
+    {
+        LayoutDirection = LayoutDirection.Reading,
+    }.At(Anchor.Top, 0, -126);
 
     private Element _testControls = null!;
     private ButtonCustom _cheatsButton = null!;
@@ -40,6 +47,7 @@ public sealed partial class PopupManager
             ServicesContainer,
             new ServiceScreens(),
             MessagesContainer,
+            ScreenLayer(CanvasOrder.Messages, _saveFailureNotice),
             ScreenLayer(CanvasOrder.Messages, _errorLog)
         );
         _cheatsButton.IsIgnoreTutorial = _showLog.IsIgnoreTutorial = true;

@@ -76,10 +76,13 @@ public sealed partial class PopupManager : Node
 
     protected override void OnCreate()
     {
+        App.QuitWouldLoseChanges += ShowExitGamePopup;
         _testControls.Active = IsTestMode;
         _cheatsButton.Clicked += ToggleCheats;
         _showLog.Clicked += () => _logViewer.Active = !_logViewer.Active;
     }
+
+    protected override void OnDestroy() => App.QuitWouldLoseChanges -= ShowExitGamePopup;
 
     protected override void OnFrame()
     {

@@ -27,7 +27,12 @@ public sealed class PlayButton : View
 
     private readonly Text _text = Title("levels.play").Tinted(Theme.DarkInk);
     private readonly Image _ico = Icon("energy", 60).Tinted(Theme.DarkInk);
-    private readonly TutorPointActivator _tutorPointActivator = new(TutorialStepV2.ShowPlay_0);
+
+    // From below: the difficulty buttons sit above it.
+    private readonly TutorPointActivator _tutorPointActivator = new(TutorialStepV2.ShowPlay_0)
+    {
+        ArrowSide = TutorArrowSide.Below,
+    };
     private ButtonCustom _button = null!;
     private EnemyLevelDatabaseSettings? _level;
 

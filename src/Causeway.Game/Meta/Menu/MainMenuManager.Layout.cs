@@ -16,6 +16,9 @@ public sealed partial class MainMenuManager
     private const float Edge = SubMenu.EdgeGap;
     private const float TabsLeft = Edge + TabBarWidth + Edge;
 
+    // The tabs stand one above another, so the guide's arrow comes from the side of the tab's page.
+    private const TutorArrowSide FromBeside = TutorArrowSide.Right;
+
     private readonly ShopSubMenu _shopMenu = new();
     private (MenuTab Toggle, SubMenu Menu)[] _tabs = [];
     private MenuTab _battleToggle = null!;
@@ -35,9 +38,17 @@ public sealed partial class MainMenuManager
         labToggle.Face.Add(new NewUpdateSign().At(Anchor.TopRight, 6, 6).Floating());
         _tabs =
         [
-            (_battleToggle.With(new TutorPointActivator(TutorialStepV2.ShowBattleToggle_0)), new BattleSubMenu()),
+            (
+                _battleToggle.With(
+                    new TutorPointActivator(TutorialStepV2.ShowBattleToggle_0) { ArrowSide = FromBeside }
+                ),
+                new BattleSubMenu()
+            ),
             (bonusToggle.With(new BonusBattleToggle(bonusToggle)), new BonusBattleSubMenu()),
-            (labToggle.With(new TutorPointActivator(TutorialStepV2.ShowMainMenu_0)), LabMenu),
+            (
+                labToggle.With(new TutorPointActivator(TutorialStepV2.ShowMainMenu_0) { ArrowSide = FromBeside }),
+                LabMenu
+            ),
             (_shopToggle, _shopMenu),
             (new MenuTab("wiki", "menu.wiki", group), new WikiSubMenu()),
             (new MenuTab("settings", "menu.settings", group), new SettingsSubMenu()),

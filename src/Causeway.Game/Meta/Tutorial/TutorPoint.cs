@@ -1,6 +1,6 @@
 namespace Causeway.Game.Meta.Tutorial;
 
-/// <summary>Rings and an arrow over the one control that the tutorial wants clicked.</summary>
+/// <summary>Pulsing frames around the one control that the tutorial wants clicked, and an arrow to it.</summary>
 public sealed class TutorPoint : View
 {
     private const float AnimationTime = 1;
@@ -12,10 +12,14 @@ public sealed class TutorPoint : View
     private const float ArrowBounce = 22;
     private const float ArrowRoom = 120;
 
+    // The rings are frames around the control, just outside its edges, that swell outwards from there: they cross
+    // none of the words on it and stop short of those on its neighbours. A point in the field is framed as a tile.
+    private static readonly Vector2 FieldFrame = new(150, 96);
+
     private static readonly Curve AlphaCurve = new((0, 0), (0.2f, 1), (0.6f, 0.9f), (1, 0)) { Loops = true };
-    private static readonly Curve SizeCurve = new((0, 0.5f), (0.5f, 1), (1, 1.25f)) { Loops = true };
-    private static readonly Curve AlphaBigCurve = new((0, 0), (0.4f, 0.7f), (1, 0));
-    private static readonly Curve SizeBigCurve = new((0, 1), (0.6f, 0.4f), (1, 0.25f));
+    private static readonly Curve SizeCurve = new((0, 4), (1, 16)) { Loops = true };
+    private static readonly Curve AlphaBigCurve = new((0, 0), (0.3f, 0.7f), (1, 0));
+    private static readonly Curve SizeBigCurve = new((0, 6), (1, 28));
 
     private Image _circleImage = null!;
     private Image _circleBigImage = null!;
@@ -24,6 +28,7 @@ public sealed class TutorPoint : View
     private TutorPointActivator? _activator;
     private float _timeCircle;
     private float _timeBigCircle;
+    private Vector2 _frame = FieldFrame;
 
     public TutorPoint() => (AnchorMin, AnchorMax) = (Anchor.BottomLeft, Anchor.BottomLeft);
 
@@ -33,14 +38,14 @@ public sealed class TutorPoint : View
     public void Set(TutorPointActivator activator)
     {
         _activator = activator;
-        _circleImage.Scale = _circleBigImage.Scale = Vector2.Zero;
+        _circleImage.Alpha = _circleBigImage.Alpha = 0;
         Active = true;
     }
 
     protected override Element Layout() =>
         Group(
-            _circleBigImage = new Image("ui/ring").Tinted(Theme.Amber).Sized(420, 420),
-            _circleImage = new Image("ui/ring").Tinted(Theme.Ink).Sized(130, 130),
+            _circleBigImage = new Image("ui/frame").Tinted(Theme.Amber),
+            _circleImage = new Image("ui/frame").Tinted(Theme.Ink),
             _arrowMount = Group(_arrow = new Image("ui/pointer").Sized(80, 92).At(Anchor.Bottom).Floating()).Hidden()
         );
 
@@ -51,25 +56,47 @@ public sealed class TutorPoint : View
         if (_timeBigCircle > WaitAnimationBig)
             _timeBigCircle = 0;
 
+        FollowTarget();
         ShowRing(_circleImage, AlphaCurve, SizeCurve, _timeCircle / AnimationTime);
         ShowRing(_circleBigImage, AlphaBigCurve, SizeBigCurve, (_timeBigCircle - AnimationBigDelta) / AnimationBigTime);
-        FollowTarget();
     }
 
-    private static void ShowRing(Image ring, Curve alpha, Curve size, float time) =>
-        (ring.Alpha, ring.Scale) = (alpha.Evaluate(time), new Vector2(size.Evaluate(time)));
+    private void ShowRing(Image ring, Curve alpha, Curve margin, float time) =>
+        (ring.Alpha, ring.Size) = (alpha.Evaluate(time), _frame + new Vector2(2 * margin.Evaluate(time)));
 
     // Every frame, since the control may still be sliding or growing into its place when the step begins.
     private void FollowTarget()
     {
-        var gap = ArrowGap;
+        var half = FieldFrame / 2;
         if (Target is Element element)
-            (Position, gap) = (element.ScreenBounds.Center, MathF.Max(gap, element.ScreenBounds.Height / 2));
+        {
+            var bounds = element.ScreenBounds;
+            (Position, half, _frame) = (bounds.Center, bounds.Size / 2, bounds.Size);
+        }
         else if (Target is not null && App.Camera is { } camera)
-            Position = camera.PlaneToLayout(Target.WorldPosition);
+            (Position, _frame) = (camera.PlaneToLayout(Target.WorldPosition), FieldFrame);
+
+        var side = (_activator?.ArrowSide ?? TutorArrowSide.Above, Target is Element { IsMirrored: true }) switch
+        {
+            (TutorArrowSide.Left, true) => TutorArrowSide.Right,
+            (TutorArrowSide.Right, true) => TutorArrowSide.Left,
+            (var asked, _) => asked,
+        };
+        if (side == TutorArrowSide.Above && Position.Y + MathF.Max(ArrowGap, half.Y) > Screen.Layout.Height - ArrowRoom)
+            side = TutorArrowSide.Below;
+        var (rotation, gap) = side switch
+        {
+            TutorArrowSide.Below => (180f, half.Y),
+            TutorArrowSide.Left => (90f, half.X),
+            TutorArrowSide.Right => (-90f, half.X),
+            _ => (0f, half.Y),
+        };
 
         _arrowMount.Active = Position != default;
-        _arrowMount.Rotation = Position.Y + gap > Screen.Layout.Height - ArrowRoom ? 180 : 0;
-        _arrow.Position = new Vector2(0, gap + ArrowBounce * MathF.Abs(float.SinPi(_timeCircle * 1.5f)));
+        _arrowMount.Rotation = rotation;
+        _arrow.Position = new Vector2(
+            0,
+            MathF.Max(ArrowGap, gap) + ArrowBounce * MathF.Abs(float.SinPi(_timeCircle * 1.5f))
+        );
     }
 }

@@ -9,6 +9,9 @@ public sealed class TutorPointActivator(params TutorialStepV2[] tutorialSteps) :
     [Inject]
     private readonly TutorialManager _tutorialManager = null!;
 
+    /// <summary>Where the arrow comes from, so that it hides no words of the controls around.</summary>
+    public TutorArrowSide ArrowSide { get; init; }
+
     public void Show() => _tutorialManager.ShowTutorPoint(this);
 
     protected override void OnEnable() => EventManager.Attach<TutorialStepComplite>(OnTutorialStepComplite);

@@ -37,7 +37,7 @@ internal sealed class Newcomer : IDisposable
     /// <returns>Whether it did.</returns>
     public bool SellATower()
     {
-        if (!IsFree || Game.Tiles.FirstOrDefault(tile => tile.Tower is not null) is not { } built)
+        if (!IsFree || AreTilesLocked || Game.Tiles.FirstOrDefault(tile => tile.Tower is not null) is not { } built)
             return false;
 
         var menu = Game.Get<TowerMenu>();
@@ -126,6 +126,13 @@ internal sealed class Newcomer : IDisposable
     /// <summary>Nothing is pointed at either, so that every control answers.</summary>
     private bool IsFree => IsCalm && !IsPointedAt;
 
+    private bool AreTilesLocked => Guide.IsCurrentStepAt(Guide.LockTilesSteps);
+
+    /// <summary>The guide waits for a tower, and points at no tile for it.</summary>
+    private bool IsAskedToBuild => Guide.IsCurrentStepAt(Guide.BuildTowerSteps);
+
+    private TutorialManager Guide => Game.Get<TutorialManager>();
+
     private static TestGame Watch(TestGame game)
     {
         game.App.SkipsDrawing = true;
@@ -161,6 +168,10 @@ internal sealed class Newcomer : IDisposable
             Game.Tap(fast);
         else if (Game.App.Time.TimeScale == 0)
             Game.Tap("play");
+        else if (AreTilesLocked)
+            WaitForNews();
+        else if (IsAskedToBuild && NextTile() is { } asked)
+            UseTile(asked, () => Game.Tap(Game.All<TowerButton>(hud)[0]));
         else if (!Defends && Game.Tiles.FirstOrDefault(tile => tile.Tower is not null) is { } built)
             UseTile(
                 built,

@@ -1,12 +1,15 @@
 using Causeway.Engine.Graphics;
 using Causeway.Engine.Maths;
+using Causeway.Engine.UI;
 using Causeway.Game.Battle.Popups;
+using Causeway.Game.Battle.TowerMenus;
 using Causeway.Game.Core.Events;
 using Causeway.Game.Core.Popups;
 using Causeway.Game.Core.Progress;
 using Causeway.Game.Core.Saving;
 using Causeway.Game.Core.Scenes;
 using Causeway.Game.Core.Tutorial;
+using Causeway.Game.Meta.Tutorial;
 using Causeway.Headless;
 using static Causeway.Game.Core.Tutorial.TutorialStepV2;
 
@@ -27,6 +30,54 @@ public sealed class TutorialWalkTests
         Assert.Equal(Enum.GetValues<TutorialStepV2>(), steps.Distinct());
         Assert.Equal(steps.Order(), steps);
         Assert.Equal(3, player.Game.Get<PlayerManager>().Level);
+    }
+
+    [Fact]
+    public void The_next_wave_waits_while_the_guide_asks_for_another_tower()
+    {
+        using var player = new Newcomer();
+        player.PlayUntil(() => player.Step == DestroyWave_0);
+        var (game, hint) = (player.Game, player.Game.App.Localization["tutorial.destroywave_0"]);
+
+        // A slow reader, who also tries to hurry the wave on before doing as asked.
+        game.Run(3 * game.Battle.CurrentLevel.WaveStartTime);
+        game.Tap("hud.start_now");
+        game.Run(5);
+        Assert.Equal((DestroyWave_0, 0), (player.Step, game.Enemies.Count));
+        Assert.Contains(hint, game.Texts());
+
+        game.Tap(game.Tiles.First(tile => tile.Tower is null));
+        game.Step(20);
+        game.Tap(game.All<TowerButton>()[0]);
+        Assert.Equal(StartWave_1, player.Step);
+        game.RunUntil(() => game.Enemies.Count > 0, limitSeconds: 1);
+    }
+
+    [Fact]
+    public void The_arrow_covers_no_words()
+    {
+        var faults = new SortedSet<string>();
+        var looked = InterruptEveryStep(player => LookAtThePointer(player, faults));
+
+        Assert.Superset(
+            new HashSet<TutorialStepV2>
+            {
+                ShowBuildTile_0,
+                ShowTowerMenu_0,
+                BuildTower_1,
+                CloseTowerMenu_0,
+                ShowStartWave_0,
+                ShowMainMenu_0,
+                ShowUpdateButton_0,
+                ShowBattleToggle_0,
+                ShowPlay_0,
+                ShowTowerMenu_1,
+                BuildTower_2,
+                ShowTowerMenu_2,
+            },
+            looked
+        );
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     [Theory]
@@ -71,7 +122,7 @@ public sealed class TutorialWalkTests
     [Fact]
     public void Selling_a_tower_at_every_step_leaves_a_way_on() =>
         Assert.Superset(
-            new HashSet<TutorialStepV2> { StartWave_0, StartWave_5, StartWave_10 },
+            new HashSet<TutorialStepV2> { DestroyWave_0, StartWave_5, StartWave_10 },
             InterruptEveryStep(player => player.SellATower())
         );
 
@@ -111,6 +162,34 @@ public sealed class TutorialWalkTests
         player.PlayUntil(() => player.Game.Has<WinMenu>());
 
         player.PlayUntil(() => player.Step == Complite);
+    }
+
+    /// <summary>Watches the pointer through a whole beat of its frames: its arrow may lie over no words.</summary>
+    private static bool LookAtThePointer(Newcomer player, ISet<string> faults)
+    {
+        var game = player.Game;
+        if (!player.IsPointedAt)
+            return false;
+
+        game.Run(0.5f);
+        if (game.All<TutorPoint>() is not [var pointer])
+            return false;
+
+        var words = game.All<Text>()
+            .Where(text => text is { Opacity: > 0, Alpha: > 0 } && text.Value != "")
+            .Where(text => text.FindAbove<TutorMessage>() is null && text.Clip.Overlaps(text.InkBounds))
+            .Select(text => (text.Value, Ink: text.InkBounds.Intersect(text.Clip)))
+            .ToList();
+        for (var frame = 0; frame < 5.5f * HeadlessGame.FramesPerSecond; frame++, game.Step())
+        {
+            pointer.ForceLayout();
+            foreach (var arrow in game.All<Image>(pointer).Where(image => image.Sprite.Name == "ui/pointer"))
+            foreach (
+                var (value, ink) in words.Where(word => arrow.Opacity > 0 && arrow.ScreenBounds.Overlaps(word.Ink))
+            )
+                faults.Add($"At {player.Step}, the arrow covers \"{value}\"");
+        }
+        return true;
     }
 
     private static IEnumerable<TutorialStepV2> Steps(TutorialStepV2 first, TutorialStepV2 last) =>
