@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics;
+using System.Drawing;
 using Causeway.Game.Battle.Flow;
 using Causeway.Game.Battle.Tiles;
 using Causeway.Game.Battle.Units;
@@ -20,15 +21,19 @@ internal static class LevelBench
     private const int Frames = 150;
     private const float PanStep = 0.01f;
 
-    public static void Run()
+    /// <param name="size">A window of another size than the usual names its figures after it.</param>
+    public static void Run(Size size)
     {
         using var game = Veteran.Start(new HeadlessSetup());
-        ScriptedWindow.Run(game, window => Script(window, game));
+        var suffix = size == ScriptedWindow.UsualSize ? "" : $"_{size.Width}x{size.Height}";
+        ScriptedWindow.Run(game, window => Script(window, game, suffix), size);
     }
 
-    private static IEnumerable Script(ScriptedWindow window, HeadlessGame game)
+    private static IEnumerable Script(ScriptedWindow window, HeadlessGame game, string suffix)
     {
         List<(bool IsPanning, double Rate, double Cost)> results = [];
+        List<double> quads = [],
+            batches = [];
         foreach (var level in game.Content.Levels.Levels.Reverse().DistinctBy(level => level.Layout.Landscape))
         {
             Stage(game, level);
@@ -43,6 +48,8 @@ internal static class LevelBench
                     if (isPanning)
                         game.App.Camera!.Center += Vector2.UnitX * PanStep;
                     yield return null;
+                    quads.Add(game.App.DrawList.Quads.Length);
+                    batches.Add(game.App.DrawList.Batches.Length);
                 }
 
                 var cost = (Environment.CpuUsage.TotalTime - used).TotalMilliseconds / Frames;
@@ -50,10 +57,12 @@ internal static class LevelBench
             }
         }
 
+        Figures.Print($"late_level_quads_per_frame{suffix}", quads.Average());
+        Figures.Print($"late_level_batches_per_frame{suffix}", batches.Average());
         foreach (var alike in results.GroupBy(result => result.IsPanning ? "late_level_panning" : "late_level"))
         {
-            Figures.Print($"{alike.Key}_fps", alike.Min(result => result.Rate));
-            Figures.Print($"{alike.Key}_cpu_ms_per_frame", alike.Max(result => result.Cost));
+            Figures.Print($"{alike.Key}_fps{suffix}", alike.Min(result => result.Rate));
+            Figures.Print($"{alike.Key}_cpu_ms_per_frame{suffix}", alike.Max(result => result.Cost));
         }
     }
 

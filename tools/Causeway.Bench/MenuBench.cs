@@ -13,6 +13,7 @@ internal static class MenuBench
 {
     private const int FramesPerCard = 6;
     private const int FramesPerTab = 20;
+    private const int IdleFrames = 600;
 
     public static void Run()
     {
@@ -57,6 +58,19 @@ internal static class MenuBench
             foreach (var frame in Time(tab.Name.Split('.')[^1], frames => frames == FramesPerTab))
                 yield return frame;
         }
+
+        // Back on the first tab, with nothing touched, at the frame rate that the game holds.
+        game.All<MenuTab>().First().IsOn = true;
+        game.App.TargetFrameRate = 60;
+        for (var frame = 0; frame < FramesPerTab; frame++)
+            yield return null;
+        var used = Environment.CpuUsage.TotalTime;
+        for (var frame = 0; frame < IdleFrames; frame++)
+            yield return null;
+        Figures.Print(
+            "menu_idle_cpu_ms_per_frame",
+            (Environment.CpuUsage.TotalTime - used).TotalMilliseconds / IdleFrames
+        );
 
         IEnumerable Time(string name, Func<int, bool> isOver)
         {

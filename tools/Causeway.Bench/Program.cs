@@ -5,7 +5,8 @@ Action? section = args switch
 {
     ["logic"] => LogicBench.Run,
     ["draw"] => DrawBench.Run,
-    ["levels"] => LevelBench.Run,
+    ["levels"] => () => LevelBench.Run(ScriptedWindow.UsualSize),
+    ["levels-1080p"] => () => LevelBench.Run(new System.Drawing.Size(1920, 1080)),
     ["menu"] => MenuBench.Run,
     ["switches"] => SwitchBench.Run,
     ["program"] => ProgramBench.Run,
@@ -13,7 +14,7 @@ Action? section = args switch
 };
 if (section is null)
 {
-    Console.Error.WriteLine("Name one section: logic, draw, levels, menu, switches or program.");
+    Console.Error.WriteLine("Name one section: logic, draw, levels, levels-1080p, menu, switches or program.");
     return 2;
 }
 

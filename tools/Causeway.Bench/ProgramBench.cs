@@ -15,6 +15,10 @@ internal sealed class ProgramBench : IDisposable
 {
     private const int Starts = 3;
 
+    /// <summary>Long enough for a screen's tweens to end, and then for what it costs standing still to show.</summary>
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3),
+        Watching = TimeSpan.FromSeconds(10);
+
     private readonly Installation _installation = new();
     private readonly HeadlessGame _twin = Veteran.Start(new HeadlessSetup());
     private readonly VirtualDesktop _desktop;
@@ -47,7 +51,15 @@ internal sealed class ProgramBench : IDisposable
                 continue;
 
             Figures.Print("start_s", starts.Median());
+
+            // The menu comes second, once the start's work in the background is over.
+            bench.Escape();
+            Figures.Print("popup_still_cores", bench.StillCoreShare());
+            bench.Escape();
+            Figures.Print("menu_still_cores", bench.StillCoreShare());
             bench.Play();
+            bench.Escape();
+            Figures.Print("paused_battle_cores", bench.StillCoreShare());
             Figures.Print("peak_rss_mb", bench._program.PeakMemory / Figures.Megabyte);
             Figures.Print("minimised_cpu_percent", 100 * bench.MinimisedCoreShare());
         }
@@ -69,6 +81,22 @@ internal sealed class ProgramBench : IDisposable
         WaitForLog($"Scene {_twin.ScenePath} is ready");
         Click("hud.start");
         Thread.Sleep(TimeSpan.FromSeconds(8));
+    }
+
+    /// <summary>The share of a core that the screen costs while nothing on it changes.</summary>
+    private double StillCoreShare()
+    {
+        Thread.Sleep(Settling);
+        var (used, clock) = (_program.ProcessorTime, Stopwatch.StartNew());
+        Thread.Sleep(Watching);
+        return (_program.ProcessorTime - used) / clock.Elapsed;
+    }
+
+    /// <summary>Opens the question or the pause that Escape opens, or closes it again.</summary>
+    private void Escape()
+    {
+        _twin.Back();
+        _desktop.Do($"key --window {_window} Escape");
     }
 
     private double MinimisedCoreShare()

@@ -8,15 +8,17 @@ using Size = System.Drawing.Size;
 
 namespace Causeway.Bench;
 
-/// <summary>The game's own window, renderer and sound at 1280x720, with a script that takes a step after every frame.</summary>
+/// <summary>The game's own window, renderer and sound, 1280x720 unless told, with a script that takes a step after every frame.</summary>
 internal sealed class ScriptedWindow : GameHost
 {
     private readonly HeadlessGame _game;
     private readonly IEnumerator _script;
     private long _frameStart;
 
-    private ScriptedWindow(HeadlessGame game, Func<ScriptedWindow, IEnumerable> script)
-        : base(game.App, game.Content.Folder, new Size(1280, 720))
+    public static readonly Size UsualSize = new(1280, 720);
+
+    private ScriptedWindow(HeadlessGame game, Func<ScriptedWindow, IEnumerable> script, Size size)
+        : base(game.App, game.Content.Folder, size)
     {
         _game = game;
         _script = script(this).GetEnumerator();
@@ -26,11 +28,11 @@ internal sealed class ScriptedWindow : GameHost
     public TimeSpan FrameTime { get; private set; }
 
     /// <summary>Returns when the script has ended.</summary>
-    public static void Run(HeadlessGame game, Func<ScriptedWindow, IEnumerable> script)
+    public static void Run(HeadlessGame game, Func<ScriptedWindow, IEnumerable> script, Size? size = null)
     {
         NativeHeap.GiveLargeBlocksBack();
         Display.Open();
-        using var window = new ScriptedWindow(game, script);
+        using var window = new ScriptedWindow(game, script, size ?? UsualSize);
         window.Run();
     }
 
@@ -49,9 +51,9 @@ internal sealed class ScriptedWindow : GameHost
         base.Update(gameTime);
     }
 
-    protected override void EndDraw()
+    protected override void EndFrame()
     {
-        base.EndDraw();
+        base.EndFrame();
         FrameTime = Stopwatch.GetElapsedTime(_frameStart);
         if (!_script.MoveNext())
             _game.App.Quit();

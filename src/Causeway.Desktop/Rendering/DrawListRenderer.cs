@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Causeway.Engine.Graphics;
 using Causeway.Engine.Maths;
 using Microsoft.Xna.Framework.Graphics;
+using Point = Microsoft.Xna.Framework.Point;
 using Rectangle = Microsoft.Xna.Framework.Rectangle;
 using Size = System.Drawing.Size;
 
@@ -13,6 +14,11 @@ namespace Causeway.Desktop.Rendering;
 /// </summary>
 internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textures) : IDisposable
 {
+    private readonly FrameCopier? _copier = FrameCopier.Open();
+    private readonly List<Quad> _backdropSeen = [];
+    private readonly List<DrawList.Batch> _backdropSeenBatches = [];
+    private RenderTarget2D? _backdrop;
+    private bool _isBackdropDrawn;
     private const int FewestQuads = 2048;
 
     private static readonly int[] TrianglesOfAQuad = [0, 1, 2, 0, 2, 3];
@@ -37,32 +43,108 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly SpriteEffect _effect = new(device);
     private readonly StillPart _still = new();
+    private readonly ShownPicture _shown = new();
+
+    /// <summary>The share of the picture up to which drawing only what changed, then copying it all, beats drawing it all.</summary>
+    private const float LargestRepair = 0.25f;
+
     private RenderTarget2D? _kept;
+
+    // Holds the last picture while only small parts of it change, so that the rest need not be drawn again.
+    private RenderTarget2D? _canvas;
+    private bool _isCanvasWhole;
     private int _keptQuads;
     private Vertex[] _vertices = [];
     private DynamicVertexBuffer? _vertexBuffer;
     private IndexBuffer? _indexBuffer;
 
+    /// <summary>True if the window already shows what <see cref="Draw"/> would draw.</summary>
+    public bool Shows(DrawList list, Size window, Rect viewport) =>
+        _shown.Changes(list.Quads, list.Batches, window, viewport).IsEmpty;
+
+    /// <summary>The window may have lost its picture, so the next one is drawn whatever it shows.</summary>
+    public void Forget() => _shown.Forget();
+
     /// <param name="viewport">The picture's place in the window; the rest is black.</param>
     public void Draw(DrawList list, Size window, Rect viewport)
     {
         textures.Refresh();
+        var changes = _shown.Changes(list.Quads, list.Batches, window, viewport);
+        var changed = 0L;
+        foreach (var part in changes)
+            changed += (long)part.Width * part.Height;
         _still.Watch(list.Quads, list.Batches);
         var area = ToPixels(viewport.Min, viewport.Max);
+        var hasBackdrop = KeepBackdrop(list);
         Upload(list.Quads, viewport.Size);
         KeepStillPart(list, area);
+
+        var isSmall = changed < area.Width * area.Height * LargestRepair;
+        if (isSmall)
+            Repair(list, area, changes);
+        else
+            _isCanvasWhole = false;
+        _shown.Remember(list.Quads, list.Batches, window, viewport);
 
         // MonoGame measures from the bottom of what it believes the window to be, and learns of a new size late.
         var surface = device.PresentationParameters;
         (surface.BackBufferWidth, surface.BackBufferHeight) = (window.Width, window.Height);
         device.Viewport = new Viewport(0, 0, window.Width, window.Height);
         Begin(area);
-        if (_keptQuads > 0)
+        if (isSmall)
+            CopyToWindow(_canvas!, area, list, window);
+        else if (hasBackdrop && _keptQuads < list.BackdropQuads)
         {
-            (device.BlendState, device.SamplerStates[0]) = (BlendState.Opaque, SamplerState.PointClamp);
-            Draw(_kept!, area, first: list.Quads.Length, count: 1);
+            var corner = list.BackdropCorner;
+            _copier!.Copy(_backdrop!, new Point((int)corner.X, (int)corner.Y), area, window.Height);
+            Draw(list, list.BackdropQuads, list.Quads.Length, viewport.Min);
         }
-        Draw(list, _keptQuads, list.Quads.Length, viewport.Min);
+        else
+        {
+            if (_keptQuads > 0)
+                CopyToWindow(_kept!, area, list, window);
+            Draw(list, _keptQuads, list.Quads.Length, viewport.Min);
+        }
+    }
+
+    /// <summary>
+    /// Draws the backdrop into its own picture once it has stayed the same for a frame, so that while the camera pans
+    /// the ground is copied from there. A zoom changes it in every frame, and those frames draw it as they go.
+    /// </summary>
+    /// <returns>True while the picture holds the list's backdrop.</returns>
+    private bool KeepBackdrop(DrawList list)
+    {
+        var backdrop = list.Backdrop;
+        if (_copier is null || list.BackdropQuads == 0)
+            return false;
+
+        var seen = CollectionsMarshal.AsSpan(_backdropSeen);
+        var isSame =
+            MemoryMarshal.AsBytes(backdrop.Quads).SequenceEqual(MemoryMarshal.AsBytes(seen))
+            && backdrop.Batches.SequenceEqual(CollectionsMarshal.AsSpan(_backdropSeenBatches));
+        if (!isSame)
+        {
+            _backdropSeen.Clear();
+            _backdropSeen.AddRange(backdrop.Quads);
+            _backdropSeenBatches.Clear();
+            _backdropSeenBatches.AddRange(backdrop.Batches);
+            return _isBackdropDrawn = false;
+        }
+        if (_isBackdropDrawn)
+            return true;
+
+        var size = ToPixels(Vector2.Zero, list.BackdropSize);
+        if (_backdrop?.Bounds.Size != size.Size)
+        {
+            _backdrop?.Dispose();
+            _backdrop = new RenderTarget2D(device, size.Width, size.Height);
+        }
+        Upload(backdrop.Quads, list.BackdropSize);
+        device.SetRenderTarget(_backdrop);
+        Begin(_backdrop.Bounds);
+        Draw(backdrop, 0, backdrop.Quads.Length, Vector2.Zero);
+        device.SetRenderTarget(null);
+        return _isBackdropDrawn = true;
     }
 
     public void Dispose()
@@ -71,8 +153,77 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         _vertexBuffer?.Dispose();
         _indexBuffer?.Dispose();
         _kept?.Dispose();
+        _canvas?.Dispose();
+        _backdrop?.Dispose();
+        _copier?.Dispose();
         _effect.Dispose();
     }
+
+    /// <summary>Draws the picture over what the target shows: the still part's copy, then the rest.</summary>
+    private void DrawWhole(DrawList list, Rectangle area, Vector2 origin)
+    {
+        if (_keptQuads > 0)
+            Copy(_kept!, area, list);
+        Draw(list, _keptQuads, list.Quads.Length, origin);
+    }
+
+    private void CopyToWindow(RenderTarget2D picture, Rectangle area, DrawList list, Size window)
+    {
+        if (_copier is { } copier)
+            copier.Copy(picture, area, window.Height);
+        else
+            Copy(picture, area, list);
+    }
+
+    private void Copy(RenderTarget2D picture, Rectangle area, DrawList list)
+    {
+        (device.BlendState, device.SamplerStates[0]) = (BlendState.Opaque, SamplerState.PointClamp);
+        Draw(picture, area, first: list.Quads.Length, count: 1);
+    }
+
+    /// <summary>Brings the canvas up to date, drawing anew only where the picture changed once it holds it all.</summary>
+    private void Repair(DrawList list, Rectangle area, ReadOnlySpan<Rectangle> changes)
+    {
+        if (_canvas?.Bounds.Size != area.Size)
+        {
+            _canvas?.Dispose();
+            (_canvas, _isCanvasWhole) = (Kept(area.Width, area.Height), false);
+        }
+
+        device.SetRenderTarget(_canvas);
+        if (!_isCanvasWhole)
+        {
+            Begin(_canvas.Bounds);
+            DrawWhole(list, _canvas.Bounds, Vector2.Zero);
+            _isCanvasWhole = true;
+        }
+        else
+            Mend(list, changes, _canvas.Bounds);
+        device.SetRenderTarget(null);
+    }
+
+    /// <summary>
+    /// Draws anew only the parts of the picture that changed, on a target that holds the last. Every pixel there is
+    /// cleared and drawn from the back as a whole frame would draw it, so the target ends the same as if it had been.
+    /// </summary>
+    /// <param name="picture">Where the picture lies on the target.</param>
+    private void Mend(DrawList list, ReadOnlySpan<Rectangle> changes, Rectangle picture)
+    {
+        foreach (var part in changes)
+        {
+            var place = part with { X = part.X + picture.X, Y = part.Y + picture.Y };
+
+            // Clearing keeps to the viewport.
+            device.Viewport = new Viewport(place);
+            device.Clear(ClearOptions.Target, Microsoft.Xna.Framework.Color.Black, 0, 0);
+            Begin(picture, clears: false);
+            Draw(list, 0, list.Quads.Length, new Vector2(picture.X, picture.Y), place);
+        }
+    }
+
+    /// <summary>A picture that keeps what it holds when it is drawn on again.</summary>
+    private RenderTarget2D Kept(int width, int height) =>
+        new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
 
     private static Rectangle ToPixels(Vector2 min, Vector2 max)
     {
@@ -99,26 +250,40 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         device.SetRenderTarget(null);
     }
 
-    private void Begin(Rectangle area)
+    private void Begin(Rectangle area, bool clears = true)
     {
-        device.Clear(ClearOptions.Target, Microsoft.Xna.Framework.Color.Black, 0, 0);
+        if (clears)
+            device.Clear(ClearOptions.Target, Microsoft.Xna.Framework.Color.Black, 0, 0);
         device.Viewport = new Viewport(area);
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = _clipped;
         _effect.CurrentTechnique.Passes[0].Apply();
     }
 
-    /// <summary>Draws the quads from one index up to, not including, another.</summary>
-    private void Draw(DrawList list, int from, int to, Vector2 origin)
+    /// <summary>Draws the quads from one index up to, not including, another, within the area if one is given.</summary>
+    private void Draw(DrawList list, int from, int to, Vector2 origin, Rectangle? within = null)
     {
         (device.BlendState, device.SamplerStates[0]) = (BlendState.AlphaBlend, Sampler);
         foreach (var batch in list.Batches)
         {
             var (first, end) = (Math.Max(batch.First, from), Math.Min(batch.First + batch.Count, to));
             var clip = ToPixels(origin + batch.Clip.Min, origin + batch.Clip.Max);
+            if (within is { } area)
+                (clip, first, end) = Touching(list.Quads, Rectangle.Intersect(clip, area), first, end);
             if (end > first && clip is { Width: > 0, Height: > 0 })
                 Draw(textures.Get(batch.Texture), clip, first, end - first);
         }
+    }
+
+    /// <summary>Narrows a run of quads to those from the first to the last that reach into the area.</summary>
+    private static (Rectangle, int, int) Touching(ReadOnlySpan<Quad> quads, Rectangle area, int first, int end)
+    {
+        var reach = new Rect(area.X, area.Y, area.Width, area.Height);
+        while (first < end && !quads[first].Touches(reach))
+            first++;
+        while (end > first && !quads[end - 1].Touches(reach))
+            end--;
+        return (area, first, end);
     }
 
     private void Draw(Texture2D texture, Rectangle clip, int first, int count)

@@ -81,7 +81,11 @@ internal class GameHost : Microsoft.Xna.Framework.Game
     {
         var wasPaused = _app.IsPaused;
         while (_events.TryTake(out var raised))
+        {
             _input.Take(raised);
+            if (raised.Kind == SdlEvent.Kinds.Window)
+                _renderer!.Forget();
+        }
         if (_app.IsPaused != wasPaused)
             OnPauseChanged();
         if (_isQuitAsked)
@@ -103,7 +107,12 @@ internal class GameHost : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        EndFrame();
+    }
 
+    /// <summary>Called once a frame, whether it was drawn or the screen already showed it.</summary>
+    protected virtual void EndFrame()
+    {
         // Sleeping here, and not before the update, lets the next frame start from fresh input.
         _pacer.Wait(_app.TargetFrameRate);
     }
@@ -150,6 +159,13 @@ internal class GameHost : Microsoft.Xna.Framework.Game
         _app.Frame(_pacer.TakeElapsed());
         _sound?.Play(_app.Mixer.Commands);
         _window.KeepsScreenAwake = _app.KeepsScreenAwake;
+
+        // The game goes on at its frame rate; only the picture, which is already on the screen, is not drawn again.
+        if (_renderer!.Shows(_app.DrawList, _size, _app.Screen.Viewport))
+        {
+            SuppressDraw();
+            EndFrame();
+        }
     }
 
     private void OnPauseChanged()

@@ -47,6 +47,9 @@ public sealed class Texture
         return new Texture(path, (ReadInt32BigEndian(header[16..]), ReadInt32BigEndian(header[20..])));
     }
 
+    /// <summary>Rows have been painted that the host has not yet taken.</summary>
+    public bool IsChanged => _changedBottom > _changedTop;
+
     /// <summary>Notes that the rows from <paramref name="top"/> up to, not including, <paramref name="bottom"/> were painted.</summary>
     public void MarkChanged(int top, int bottom)
     {

@@ -14,6 +14,12 @@ public sealed class FieldPainter
     private Matrix3x2 _viewToViewport;
     private Rect _viewport;
 
+    // The backdrop is laid out for where the camera stood when it last had to be, and reaches past the viewport.
+    private Matrix3x2 _anchor;
+    private Vector2 _anchorSize;
+    private Vector2 _margin;
+    private Rect _backdropReach;
+
     /// <summary>The part of the view that is on screen, for things that skip their own hidden pieces.</summary>
     public Rect Visible { get; private set; }
 
@@ -44,12 +50,18 @@ public sealed class FieldPainter
 
     internal void Paint(Node scene, Camera camera, Screen screen, DrawList into)
     {
+        // Whole pixels, so that a pan moves every pixel of the field by whole pixels, and its ground can be copied.
         _viewToViewport = camera.ViewToLayout * screen.LayoutToViewport;
+        _viewToViewport.Translation = Round(_viewToViewport.Translation);
         _viewport = new Rect(Vector2.Zero, screen.Viewport.Size);
+        var corner = Anchor();
+        _backdropReach = new Rect(-corner, _viewport.Size + 2 * _margin);
         Visible = camera.Visible;
         Walk(scene, Pose.Identity);
 
         into.Clip = _viewport;
+        into.Backdrop.Clip = new Rect(Vector2.Zero, _backdropReach.Size);
+        var toBackdrop = Matrix3x2.CreateTranslation(corner);
         var items = CollectionsMarshal.AsSpan(_items);
         for (var layer = 0; layer < _layers.Length; layer++)
         {
@@ -59,11 +71,49 @@ public sealed class FieldPainter
             foreach (var key in keys)
             {
                 ref var item = ref items[(int)(key & ((1 << IndexBits) - 1))];
-                into.Add(item.Texture, item.Quad);
+                if (!IsBackdrop((Layer)layer))
+                    into.Add(item.Texture, item.Quad);
+                else
+                {
+                    if (item.Quad.Touches(_viewport))
+                        into.Add(item.Texture, item.Quad);
+                    into.Backdrop.Add(item.Texture, item.Quad.Transformed(toBackdrop));
+                }
             }
             _layers[layer].Clear();
+            if (IsBackdrop((Layer)layer))
+                into.BackdropQuads = into.Quads.Length;
         }
+        (into.BackdropCorner, into.BackdropSize) = (corner, _backdropReach.Size);
         _items.Clear();
+    }
+
+    private static bool IsBackdrop(Layer layer) => layer is Layer.Ground or Layer.Paving;
+
+    private static Vector2 Round(Vector2 point) => new(MathF.Round(point.X), MathF.Round(point.Y));
+
+    /// <summary>
+    /// Lays the backdrop out anew when the camera zooms, the viewport changes its size, or a pan outruns the margin.
+    /// </summary>
+    /// <returns>The backdrop's pixel at the viewport's top left corner.</returns>
+    private Vector2 Anchor()
+    {
+        var (now, was) = (_viewToViewport, _anchor);
+        var corner = _margin + was.Translation - now.Translation;
+        var isPan = (now.M11, now.M12, now.M21, now.M22) == (was.M11, was.M12, was.M21, was.M22);
+        if (
+            isPan
+            && _anchorSize == _viewport.Size
+            && corner.X >= 0
+            && corner.Y >= 0
+            && corner.X <= 2 * _margin.X
+            && corner.Y <= 2 * _margin.Y
+        )
+            return corner;
+
+        (_anchor, _anchorSize) = (now, _viewport.Size);
+        _margin = Round(_viewport.Size / 4);
+        return _margin;
     }
 
     private static bool SortsByDepth(Layer layer) => layer is Layer.Standing or Layer.Air;
@@ -89,7 +139,7 @@ public sealed class FieldPainter
     // One number sorts by depth first and keeps the tree's order among equals.
     private void Add(Texture texture, in Quad quad, Layer layer, float height)
     {
-        if (!quad.Touches(_viewport))
+        if (!quad.Touches(IsBackdrop(layer) ? _backdropReach : _viewport))
             return;
 
         var depth = SortsByDepth(layer) ? FarthestDepth - (long)(height * DepthSteps) : 0;

@@ -55,13 +55,53 @@ public sealed class FieldTests
 
         _stage.Step();
 
+        // The field moves in whole pixels, so it may lie up to half a pixel from where the camera would put it.
         var (quad, screen) = (_stage.App.DrawList.Quads[0], _stage.App.Screen);
         var pixel = (quad.A.Position + quad.C.Position) / 2 + screen.Viewport.Min;
-        Assert.Equal(
-            0,
-            Vector2.Distance(new Vector2(3, 2), _camera.LayoutToPlane(screen.WindowToLayout(pixel))),
-            0.001
-        );
+        var pointed = screen.LayoutToWindow(_camera.PlaneToLayout(new Vector2(3, 2)));
+        Assert.InRange(Vector2.Distance(pointed, pixel), 0, MathF.Sqrt(0.5f) + 0.001f);
+    }
+
+    [Fact]
+    public void The_ground_pans_as_one_picture_by_whole_pixels_until_it_runs_out_and_is_laid_out_anew_on_a_zoom()
+    {
+        for (var x = -40; x <= 40; x += 4)
+        {
+            for (var y = -40; y <= 40; y += 4)
+                _stage.Add(
+                    new SpriteRenderer
+                    {
+                        Sprite = "walk/0",
+                        Layer = Layer.Ground,
+                        Position = new(x, y),
+                    }
+                );
+        }
+        _stage.Add(new SpriteRenderer { Sprite = "walk/0", Layer = Layer.Standing });
+        var list = _stage.App.DrawList;
+
+        _stage.Step();
+        var laidOut = list.Backdrop.Quads.ToArray();
+        var corner = list.BackdropCorner;
+        Assert.True(list.BackdropQuads < laidOut.Length, "The backdrop reaches no further than the viewport.");
+
+        _camera.Center += new Vector2(0.37f, 0.21f);
+        _stage.Step();
+        Assert.Equal(laidOut, list.Backdrop.Quads.ToArray());
+        var moved = list.BackdropCorner - corner;
+        Assert.NotEqual(Vector2.Zero, moved);
+        Assert.Equal(Vector2.Round(moved), moved);
+        foreach (var quad in list.Quads[..list.BackdropQuads])
+            Assert.Contains(quad.Transformed(Matrix3x2.CreateTranslation(list.BackdropCorner)), laidOut);
+
+        foreach (var (pan, zoom) in ((Vector2, float)[])[(new(40, 0), 0), (default, 1)])
+        {
+            (_camera.Center, _camera.OrthographicSize) = (_camera.Center + pan, _camera.OrthographicSize + zoom);
+            _stage.Step();
+            Assert.NotEqual(laidOut, list.Backdrop.Quads.ToArray());
+            Assert.Equal(corner, list.BackdropCorner);
+            laidOut = list.Backdrop.Quads.ToArray();
+        }
     }
 
     [Theory]

@@ -83,6 +83,7 @@ public sealed class TowerAdditionalBonusButton() : TowerCard(icoSize: 96)
             _tileTower.Tower!.IncTowerAdditionalBonusLevel();
             Set(_tileTower);
             _towerMenu.StatTween(0);
+            _towerMenu.OnChangedUnderPointer();
         }
         else
         {

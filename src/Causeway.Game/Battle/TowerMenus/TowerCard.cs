@@ -10,6 +10,11 @@ public abstract class TowerCard(float icoSize) : View
 
     internal const float Width = 164;
 
+    [Inject]
+    private readonly TowerMenu _towerMenu = null!;
+
+    private bool _isPressOnChange;
+
     /// <summary>As the last check of the money found it, and the price shows it.</summary>
     protected bool IsAffordable
     {
@@ -47,9 +52,22 @@ public abstract class TowerCard(float icoSize) : View
             Press = PressAnimation.Gentle(),
             ClickEffect = default,
         };
-        Button.Clicked += OnClick;
+        Button.AddComponent(new PressWatch(this));
+        Button.Clicked += () =>
+        {
+            // The second click of a double click whose first built, upgraded or sold is no order to buy what has
+            // come to lie under it.
+            if (!_isPressOnChange)
+                OnClick();
+        };
         return Button.Sized(Width, Height);
     }
 
     protected abstract void OnClick();
+
+    /// <summary>Judges each press on the card's button as it comes, before it can turn into a click.</summary>
+    private sealed class PressWatch(TowerCard card) : Component, IPressHandler
+    {
+        void IPressHandler.OnPointerDown() => card._isPressOnChange = card._towerMenu.IsPressOnChange();
+    }
 }

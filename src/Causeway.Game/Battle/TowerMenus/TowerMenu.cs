@@ -31,7 +31,12 @@ public sealed partial class TowerMenu : View
     [Inject]
     private readonly InterfacePanel _interfacePanel = null!;
 
+    /// <summary>Real seconds within which a second press on the same spot ends a double click.</summary>
+    private const double DoubleClickTime = 0.5;
+
     private readonly List<TowerButton> _towers = [];
+    private double _changedAt = double.NegativeInfinity;
+    private Vector2 _changedUnder;
 
     public TowerMenu() => this.Fill();
 
@@ -79,6 +84,17 @@ public sealed partial class TowerMenu : View
     public void SetActiveHardMoney() => _money.Active = _additionalBonus is { Active: true, IsMax: false };
 
     public void StatTween(int idStat) => _statsPanel.StatTween(idStat);
+
+    /// <summary>
+    /// A press here and now would end a double click whose first click changed the panel under the pointer, so that
+    /// what it lands on was not there to be aimed at.
+    /// </summary>
+    public bool IsPressOnChange() =>
+        Time.UnscaledTime - _changedAt < DoubleClickTime
+        && Vector2.Distance(Input.Pointer, _changedUnder) < EventSystem.DragThreshold;
+
+    /// <summary>What the panel offers under the pointer has just changed.</summary>
+    public void OnChangedUnderPointer() => (_changedAt, _changedUnder) = (Time.UnscaledTime, Input.Pointer);
 
     public void HideMenu()
     {
@@ -147,6 +163,7 @@ public sealed partial class TowerMenu : View
         if (TileTower is null)
             return;
 
+        OnChangedUnderPointer();
         var tower = TileTower.Tower;
         PlaceTowerButtons(isBuilt: tower is not null);
         if (tower is null)

@@ -135,6 +135,49 @@ public sealed class TowerMenuTests
         }
     }
 
+    [Theory]
+    [InlineData("gun_1")]
+    [InlineData("shot_1")]
+    [InlineData("rocket_1")]
+    [InlineData("laser_1")]
+    [InlineData("gas_1")]
+    public void A_double_click_on_a_build_card_builds_and_buys_nothing_else(string tower)
+    {
+        using var game = WithEveryTower();
+        var (tile, player) = (game.Tiles[0], game.Get<PlayerManager>());
+        var (money, coins) = (game.Battle.Money, player.Money);
+        game.Tap(tile);
+        game.Run(0.5f);
+
+        DoubleClick(game, tower);
+
+        var built = tile.Tower!;
+        Assert.Equal((tower, -1), (built.Parameters.Id, built.Data.AdditionalBonusLevel));
+        Assert.Equal((money - built.Parameters.Price, coins), (game.Battle.Money, player.Money));
+    }
+
+    [Fact]
+    public void A_double_click_upgrades_or_buys_a_bonus_level_once_and_a_later_click_acts_again()
+    {
+        using var game = WithEveryTower();
+        var (tile, player) = (game.Tiles[0], game.Get<PlayerManager>());
+        game.Tap(tile);
+        game.Tap("gun_1");
+        game.Run(0.5f);
+
+        DoubleClick(game, "gun_2");
+        Assert.Equal("gun_2", tile.Tower!.Parameters.Id);
+        var coins = player.Money;
+        DoubleClick(game, "extraBonus");
+        Assert.Equal(0, tile.Tower!.Data.AdditionalBonusLevel);
+        Assert.Equal(coins - tile.Tower.Parameters.TowerAdditionalUpdateSettings.Levels[0].Price, player.Money);
+
+        game.Run(0.5f);
+        game.Tap("extraBonus");
+        game.Tap("gun_3");
+        Assert.Equal((1, "gun_3"), (tile.Tower!.Data.AdditionalBonusLevel, tile.Tower.Parameters.Id));
+    }
+
     [Fact]
     public void A_tower_that_is_too_dear_is_refused_until_the_money_comes_in()
     {
@@ -198,8 +241,12 @@ public sealed class TowerMenuTests
         Assert.True(game.Has<MoneyCounter>());
 
         var levels = tile.Tower.Parameters.TowerAdditionalUpdateSettings.Levels;
+        // One level a click, the clicks apart enough not to make a double click.
         for (var i = 0; i < levels.Count + 1; i++)
+        {
+            game.Run(0.5f);
             game.Tap("extraBonus");
+        }
 
         Assert.Equal(levels.Count - 1, tile.Tower.Data.AdditionalBonusLevel);
         Assert.Equal(1000 - firstPrice - levels.Skip(1).Sum(level => level.Price), player.Money);
@@ -232,6 +279,17 @@ public sealed class TowerMenuTests
         game.Tap("extraBonus");
 
         Assert.Equal((-1, 0), (game.Tiles[0].Tower!.Data.AdditionalBonusLevel, game.Get<PlayerManager>().Money));
+    }
+
+    /// <summary>Two clicks on the spot of the menu's control of that name, as quick as a player's double click.</summary>
+    private static void DoubleClick(TestGame game, string name)
+    {
+        var spot = game.PointOf(
+            game.All<Element>(game.Get<TowerMenu>()).Single(element => element.Name == name && element.IsActiveInTree)
+        );
+        game.Tap(spot);
+        game.Run(0.1f);
+        game.Tap(spot);
     }
 
     /// <summary>A player who has bought everything in the lab, in the fixture's level with money for any tower.</summary>

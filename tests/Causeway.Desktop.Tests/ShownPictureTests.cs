@@ -1,0 +1,113 @@
+using Causeway.Desktop.Rendering;
+using Causeway.Engine.Graphics;
+using Causeway.Engine.Maths;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+using Size = System.Drawing.Size;
+
+namespace Causeway.Desktop.Tests;
+
+public sealed class ShownPictureTests
+{
+    private static readonly Size Window = new(100, 60);
+    private static readonly Rect Viewport = new(0, 0, 100, 60);
+    private static readonly Rectangle Whole = new(0, 0, 100, 60);
+    private static readonly Texture Ground = new("ground", 1, 1);
+    private static readonly Texture Units = new("units", 1, 1);
+
+    private readonly ShownPicture _shown = new();
+
+    [Fact]
+    public void The_same_list_changes_nothing_and_an_unknown_or_resized_screen_changes_all()
+    {
+        var list = List((Ground, [At(0, 0), At(20, 0)]));
+        Assert.Equal(new[] { Whole }, _shown.Changes(list.Quads, list.Batches, Window, Viewport).ToArray());
+
+        _shown.Remember(list.Quads, list.Batches, Window, Viewport);
+        Assert.True(Changes(List((Ground, [At(0, 0), At(20, 0)]))).IsEmpty);
+        Assert.Equal(new[] { Whole }, _shown.Changes(list.Quads, list.Batches, new Size(100, 70), Viewport).ToArray());
+
+        _shown.Forget();
+        Assert.Equal(new[] { Whole }, _shown.Changes(list.Quads, list.Batches, Window, Viewport).ToArray());
+    }
+
+    [Fact]
+    public void Quads_that_moved_change_where_they_were_and_where_they_are_and_nowhere_else()
+    {
+        Remember(List((Ground, [At(0, 0), At(50, 0), At(80, 40)])));
+
+        var changes = Changes(List((Ground, [At(2, 0), At(50, 0), At(80, 45)])));
+
+        Assert.Equal(new Rectangle[] { new(0, 0, 12, 10), new(80, 40, 10, 15) }, changes.ToArray());
+    }
+
+    [Fact]
+    public void Quads_drawn_from_another_texture_change_though_their_corners_are_the_same()
+    {
+        Remember(List((Ground, [At(0, 0)]), (Units, [At(30, 0), At(60, 0)])));
+
+        var changes = Changes(List((Ground, [At(0, 0), At(30, 0)]), (Units, [At(60, 0)])));
+
+        Assert.Equal(new Rectangle[] { new(30, 0, 10, 10) }, changes.ToArray());
+    }
+
+    [Fact]
+    public void A_quad_more_changes_its_own_place_however_many_follow_it()
+    {
+        Remember(List((Ground, [At(0, 0), At(50, 50)])));
+
+        var changes = Changes(List((Ground, [At(0, 0), At(20, 20), At(50, 50)])));
+
+        Assert.Equal(new Rectangle[] { new(20, 20, 10, 10) }, changes.ToArray());
+    }
+
+    [Fact]
+    public void Painting_a_texture_under_the_same_quads_changes_all()
+    {
+        var glyphs = new Texture("glyphs", 4, 4);
+        var list = List((glyphs, [At(0, 0)]));
+        _shown.Remember(list.Quads, list.Batches, Window, Viewport);
+
+        glyphs.MarkChanged(0, 1);
+
+        Assert.Equal(new[] { Whole }, _shown.Changes(list.Quads, list.Batches, Window, Viewport).ToArray());
+    }
+
+    [Fact]
+    public void Many_scattered_changes_are_joined_into_a_few_areas_that_still_cover_them()
+    {
+        Quad[] before = [.. Enumerable.Range(0, 20).Select(i => At(i * 5 % 90, i * 3))];
+        Remember(List((Ground, before)));
+
+        Quad[] after = [.. before.Select(quad => quad.Transformed(Matrix3x2.CreateTranslation(1, 0)))];
+        var changes = Changes(List((Ground, after))).ToArray();
+
+        Assert.InRange(changes.Length, 1, ShownPicture.MostAreas);
+        foreach (var quad in before.Concat(after))
+        {
+            var corner = new Microsoft.Xna.Framework.Point((int)quad.A.Position.X, (int)quad.A.Position.Y);
+            Assert.Contains(changes, area => area.Contains(corner));
+        }
+    }
+
+    private void Remember(Picture picture) => _shown.Remember(picture.Quads, picture.Batches, Window, Viewport);
+
+    private ReadOnlySpan<Rectangle> Changes(Picture picture) =>
+        _shown.Changes(picture.Quads, picture.Batches, Window, Viewport);
+
+    private static Quad At(int x, int y) =>
+        Quad.Of(new(x, y), new(x + 10, y), new(x + 10, y + 10), new(x, y + 10), default, uint.MaxValue);
+
+    /// <summary>Runs of quads, each drawn from its own texture over the whole viewport.</summary>
+    private static Picture List(params (Texture Texture, Quad[] Quads)[] runs)
+    {
+        var (quads, batches) = (new List<Quad>(), new List<DrawList.Batch>());
+        foreach (var (texture, run) in runs)
+        {
+            batches.Add(new(texture, Viewport, quads.Count, run.Length));
+            quads.AddRange(run);
+        }
+        return new([.. quads], [.. batches]);
+    }
+
+    private sealed record Picture(Quad[] Quads, DrawList.Batch[] Batches);
+}
