@@ -47,7 +47,9 @@ public sealed record Career(Difficulty Difficulty, Style Style, bool TakesWinAd 
 
         bool Wins(EnemyLevelDatabaseSettings level)
         {
-            battles.Add(player.Play(level, Difficulty, Style));
+            var style =
+                battles is [.., { IsWon: false } last] && last.Level == level ? Style.AfterDefeat ?? Style : Style;
+            battles.Add(player.Play(level, Difficulty, style));
             player.VisitLab();
             return battles[^1].IsWon;
         }

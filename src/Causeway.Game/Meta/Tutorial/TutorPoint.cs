@@ -12,14 +12,15 @@ public sealed class TutorPoint : View
     private const float ArrowBounce = 22;
     private const float ArrowRoom = 120;
 
-    // The rings are frames around the control, just outside its edges, that swell outwards from there: they cross
-    // none of the words on it and stop short of those on its neighbours. A point in the field is framed as a tile.
+    // The rings are frames around the control, their lines just outside its edges, and they never stray further
+    // from it than the closest words of a neighbour do: a tab's badge just below it. The small one swells outwards
+    // every second; the amber one closes in on the control now and then. A point in the field is framed as a tile.
     private static readonly Vector2 FieldFrame = new(150, 96);
 
     private static readonly Curve AlphaCurve = new((0, 0), (0.2f, 1), (0.6f, 0.9f), (1, 0)) { Loops = true };
-    private static readonly Curve SizeCurve = new((0, 4), (1, 16)) { Loops = true };
-    private static readonly Curve AlphaBigCurve = new((0, 0), (0.3f, 0.7f), (1, 0));
-    private static readonly Curve SizeBigCurve = new((0, 6), (1, 28));
+    private static readonly Curve SizeCurve = new((0, 4), (1, 14)) { Loops = true };
+    private static readonly Curve AlphaBigCurve = new((0, 0), (0.3f, 0.8f), (1, 0));
+    private static readonly Curve SizeBigCurve = new((0, 14), (1, 4));
 
     private Image _circleImage = null!;
     private Image _circleBigImage = null!;

@@ -18,7 +18,8 @@ internal sealed class Newcomer : IDisposable
 {
     private const int PriceOfAnything = 140;
 
-    public Newcomer() => Game = Watch(TestGame.Start());
+    public Newcomer(string language = "en") =>
+        Game = Watch(TestGame.Start(new HeadlessSetup { SystemLanguage = language }));
 
     public TestGame Game { get; private set; }
 

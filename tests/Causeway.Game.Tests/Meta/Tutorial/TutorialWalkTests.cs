@@ -53,11 +53,15 @@ public sealed class TutorialWalkTests
         game.RunUntil(() => game.Enemies.Count > 0, limitSeconds: 1);
     }
 
-    [Fact]
-    public void The_arrow_covers_no_words()
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("ru")]
+    [InlineData("ar")]
+    public void The_pointer_covers_no_words(string language)
     {
         var faults = new SortedSet<string>();
-        var looked = InterruptEveryStep(player => LookAtThePointer(player, faults));
+        var looked = InterruptEveryStep(player => LookAtThePointer(player, faults), language);
 
         Assert.Superset(
             new HashSet<TutorialStepV2>
@@ -164,7 +168,10 @@ public sealed class TutorialWalkTests
         player.PlayUntil(() => player.Step == Complite);
     }
 
-    /// <summary>Watches the pointer through a whole beat of its frames: its arrow may lie over no words.</summary>
+    /// <summary>
+    /// Watches the pointer through a whole beat of its frames: neither its arrow nor the line of a frame may lie over
+    /// any words, those of the control it frames included.
+    /// </summary>
     private static bool LookAtThePointer(Newcomer player, ISet<string> faults)
     {
         var game = player.Game;
@@ -175,21 +182,56 @@ public sealed class TutorialWalkTests
         if (game.All<TutorPoint>() is not [var pointer])
             return false;
 
-        var words = game.All<Text>()
-            .Where(text => text is { Opacity: > 0, Alpha: > 0 } && text.Value != "")
-            .Where(text => text.FindAbove<TutorMessage>() is null && text.Clip.Overlaps(text.InkBounds))
-            .Select(text => (text.Value, Ink: text.InkBounds.Intersect(text.Clip)))
-            .ToList();
+        // Unseen frames are not laid out: once laid out, the pointer takes its place over the control at the next.
+        pointer.ForceLayout();
+        game.Step();
+
+        var texts = game.All<Text>().Where(text => text.FindAbove<TutorMessage>() is null).ToList();
         for (var frame = 0; frame < 5.5f * HeadlessGame.FramesPerSecond; frame++, game.Step())
         {
             pointer.ForceLayout();
-            foreach (var arrow in game.All<Image>(pointer).Where(image => image.Sprite.Name == "ui/pointer"))
-            foreach (
-                var (value, ink) in words.Where(word => arrow.Opacity > 0 && arrow.ScreenBounds.Overlaps(word.Ink))
-            )
-                faults.Add($"At {player.Step}, the arrow covers \"{value}\"");
+            var words = texts
+                .Where(text => text is { Opacity: > 0, Alpha: > 0 } && text.Value != "")
+                .Where(text => text.Clip.Overlaps(text.InkBounds))
+                .Select(text => (text.Value, Ink: text.InkBounds.Intersect(text.Clip)));
+            foreach (var image in game.All<Image>(pointer).Where(image => image is { Opacity: > 0, Alpha: > 0 }))
+            {
+                var (name, bounds) = (image.Sprite.Name, image.ScreenBounds);
+                foreach (var (value, ink) in words)
+                {
+                    if (name == "ui/pointer" ? bounds.Overlaps(ink) : FrameLineCrosses(bounds, ink))
+                        faults.Add(
+                            $"At {player.Step}, {(name == "ui/pointer" ? "the arrow" : "a frame")} covers \"{value}\""
+                        );
+                }
+            }
         }
         return true;
+    }
+
+    /// <summary>
+    /// Whether the line of a frame drawn over the rectangle crosses the box. The line runs 4 wide just inside the
+    /// rectangle, and cuts its top left and bottom right corners 16 deep, as the plates do.
+    /// </summary>
+    private static bool FrameLineCrosses(Rect frame, Rect box)
+    {
+        var fit = MathF.Min(1, MathF.Min(frame.Width, frame.Height) / 36);
+        var (width, cut) = (4 * fit, 16 * fit);
+        var inner = frame.Grow(-width);
+        var innerCut = cut - width * (2 - MathF.Sqrt(2));
+
+        // Along x - y, the axis of the cut corners, as the box and each outline reach.
+        var (boxLow, boxHigh) = (box.X - box.Max.Y, box.Max.X - box.Y);
+        var touchesOuter =
+            frame.Overlaps(box) && boxHigh > frame.X - frame.Max.Y + cut && boxLow < frame.Max.X - frame.Y - cut;
+        var withinInner =
+            box.X >= inner.X
+            && box.Y >= inner.Y
+            && box.Max.X <= inner.Max.X
+            && box.Max.Y <= inner.Max.Y
+            && boxLow >= inner.X - inner.Max.Y + innerCut
+            && boxHigh <= inner.Max.X - inner.Y - innerCut;
+        return touchesOuter && !withinInner;
     }
 
     private static IEnumerable<TutorialStepV2> Steps(TutorialStepV2 first, TutorialStepV2 last) =>
@@ -205,9 +247,9 @@ public sealed class TutorialWalkTests
     /// <summary>Interrupts each step the first time that a frame ends on it.</summary>
     /// <param name="interrupt">Gives whether it could do its mischief at that step.</param>
     /// <returns>The steps at which it could, in order.</returns>
-    private static SortedSet<TutorialStepV2> InterruptEveryStep(Func<Newcomer, bool> interrupt)
+    private static SortedSet<TutorialStepV2> InterruptEveryStep(Func<Newcomer, bool> interrupt, string language = "en")
     {
-        using var player = new Newcomer();
+        using var player = new Newcomer(language);
         HashSet<TutorialStepV2> interrupted = [];
         SortedSet<TutorialStepV2> acted = [];
         while (player.Step != Complite)
