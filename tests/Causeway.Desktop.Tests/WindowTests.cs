@@ -2,8 +2,10 @@ using System.Text.Json.Nodes;
 using Causeway.Desktop.Tests.Rig;
 using Causeway.Engine.Storage;
 using Causeway.Game.Battle.Flow;
+using Causeway.Game.Battle.Popups;
 using Causeway.Game.Core.Records;
 using Causeway.Game.Meta.Notices;
+using Causeway.Game.Meta.Tutorial;
 using Causeway.Headless;
 using Causeway.Headless.Rig;
 using SkiaSharp;
@@ -57,12 +59,20 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void A_first_start_shows_the_battlefield_of_the_first_level()
+    public void A_first_start_shows_the_battlefield_of_the_first_level_and_its_pause_whole()
     {
         using var game = new WindowedGame(_desktop, _installation, save: "{}", Small);
 
         Assert.NotNull(game.Twin.App.Camera);
         Assert.DoesNotContain("[ERR]", _installation.Log);
+
+        // Paused, only small parts of the picture move, and they are drawn alone over what the window shows.
+        for (var clicks = 0; game.Twin.Has<TutorBigMessage>(); clicks++)
+        {
+            Assert.True(clicks < 10, "The greeting does not end.");
+            game.ClickAt(Causeway.Engine.Graphics.Screen.Layout.Center, seconds: 1.5f);
+        }
+        game.EscapeTo<GameMenu>();
     }
 
     [Fact]

@@ -15,6 +15,7 @@ namespace Causeway.Desktop.Rendering;
 internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textures) : IDisposable
 {
     private readonly FrameCopier? _copier = FrameCopier.Open();
+    private readonly PartPresenter? _presenter = PartPresenter.Open();
     private readonly List<Quad> _backdropSeen = [];
     private readonly List<DrawList.Batch> _backdropSeenBatches = [];
     private RenderTarget2D? _backdrop;
@@ -42,11 +43,15 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
 
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly SpriteEffect _effect = new(device);
+    private readonly Texture2D _black = Black(device);
     private readonly StillPart _still = new();
     private readonly ShownPicture _shown = new();
 
     /// <summary>The share of the picture up to which drawing only what changed, then copying it all, beats drawing it all.</summary>
     private const float LargestRepair = 0.25f;
+
+    /// <summary>The same share where only what changed is put in the window, and nothing else is copied.</summary>
+    private const float LargestPartShown = 0.6f;
 
     private RenderTarget2D? _kept;
 
@@ -62,6 +67,12 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     public bool Shows(DrawList list, Size window, Rect viewport) =>
         _shown.Changes(list.Quads, list.Batches, window, viewport).IsEmpty;
 
+    /// <summary>
+    /// True if the last <see cref="Draw"/> already put its picture in the window, by showing only the parts that
+    /// changed, so that the back buffer must not be swapped in.
+    /// </summary>
+    public bool IsShown { get; private set; }
+
     /// <summary>The window may have lost its picture, so the next one is drawn whatever it shows.</summary>
     public void Forget() => _shown.Forget();
 
@@ -69,6 +80,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     public void Draw(DrawList list, Size window, Rect viewport)
     {
         textures.Refresh();
+        IsShown = false;
         var changes = _shown.Changes(list.Quads, list.Batches, window, viewport);
         var changed = 0L;
         foreach (var part in changes)
@@ -79,7 +91,9 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         Upload(list.Quads, viewport.Size);
         KeepStillPart(list, area);
 
-        var isSmall = changed < area.Width * area.Height * LargestRepair;
+        var isSmall =
+            changed
+            < area.Width * area.Height * (_presenter is null || _copier is null ? LargestRepair : LargestPartShown);
         if (isSmall)
             Repair(list, area, changes);
         else
@@ -90,6 +104,12 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         var surface = device.PresentationParameters;
         (surface.BackBufferWidth, surface.BackBufferHeight) = (window.Width, window.Height);
         device.Viewport = new Viewport(0, 0, window.Width, window.Height);
+        if (isSmall && _presenter is { } presenter && _copier is { } copier)
+        {
+            ShowParts(presenter, copier, changes, area, window);
+            return;
+        }
+
         Begin(area);
         if (isSmall)
             CopyToWindow(_canvas!, area, list, window);
@@ -157,6 +177,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         _backdrop?.Dispose();
         _copier?.Dispose();
         _effect.Dispose();
+        _black.Dispose();
     }
 
     /// <summary>Draws the picture over what the target shows: the still part's copy, then the rest.</summary>
@@ -165,6 +186,26 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         if (_keptQuads > 0)
             Copy(_kept!, area, list);
         Draw(list, _keptQuads, list.Quads.Length, origin);
+    }
+
+    /// <summary>Copies the parts that changed from the canvas to the back buffer, and from there to the window.</summary>
+    private void ShowParts(
+        PartPresenter presenter,
+        FrameCopier copier,
+        ReadOnlySpan<Rectangle> changes,
+        Rectangle area,
+        Size window
+    )
+    {
+        Span<Rectangle> parts = stackalloc Rectangle[changes.Length];
+        for (var i = 0; i < changes.Length; i++)
+        {
+            var part = changes[i];
+            parts[i] = part with { X = part.X + area.X, Y = part.Y + area.Y };
+            copier.Copy(_canvas!, part.Location, parts[i], window.Height);
+        }
+        presenter.Show(parts, window.Height);
+        IsShown = true;
     }
 
     private void CopyToWindow(RenderTarget2D picture, Rectangle area, DrawList list, Size window)
@@ -209,16 +250,24 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     /// <param name="picture">Where the picture lies on the target.</param>
     private void Mend(DrawList list, ReadOnlySpan<Rectangle> changes, Rectangle picture)
     {
+        Begin(picture, clears: false);
         foreach (var part in changes)
         {
             var place = part with { X = part.X + picture.X, Y = part.Y + picture.Y };
 
-            // Clearing keeps to the viewport.
-            device.Viewport = new Viewport(place);
-            device.Clear(ClearOptions.Target, Microsoft.Xna.Framework.Color.Black, 0, 0);
-            Begin(picture, clears: false);
+            // MonoGame's clear wipes the whole target whatever the viewport, so the part is covered in black by
+            // the quad that covers the picture, kept to the part by the scissor.
+            (device.BlendState, device.SamplerStates[0]) = (BlendState.Opaque, SamplerState.PointClamp);
+            Draw(_black, place, first: list.Quads.Length, count: 1);
             Draw(list, 0, list.Quads.Length, new Vector2(picture.X, picture.Y), place);
         }
+    }
+
+    private static Texture2D Black(GraphicsDevice device)
+    {
+        var texture = new Texture2D(device, 1, 1);
+        texture.SetData([Microsoft.Xna.Framework.Color.Black]);
+        return texture;
     }
 
     /// <summary>A picture that keeps what it holds when it is drawn on again.</summary>

@@ -106,7 +106,10 @@ internal class GameHost : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
-        base.EndDraw();
+        // A picture that changed in small parts is already in the window, and a swap would show a back buffer that
+        // holds only those parts.
+        if (!_renderer!.IsShown)
+            base.EndDraw();
         EndFrame();
     }
 

@@ -36,6 +36,9 @@ internal static unsafe partial class X11
     [LibraryImport(Library, EntryPoint = "XSetIOErrorHandler")]
     public static partial nint SetIOErrorHandler(delegate* unmanaged[Cdecl]<nint, int> handler);
 
+    [LibraryImport(Library, EntryPoint = "XDefaultScreen")]
+    public static partial int DefaultScreen(nint display);
+
     [LibraryImport(Library, EntryPoint = "XDisplayString")]
     public static partial nint DisplayString(nint display);
 

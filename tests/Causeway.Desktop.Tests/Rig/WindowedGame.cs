@@ -70,11 +70,15 @@ internal sealed class WindowedGame : IDisposable
     public void Until(Func<bool> condition, string what) => Until(condition, () => what);
 
     /// <summary>Presses Escape past whatever greets the player, until the game asks whether to quit.</summary>
-    public void EscapeToExitQuestion()
+    public void EscapeToExitQuestion() => EscapeTo<ExitGamePopup>();
+
+    /// <summary>Presses Escape past whatever greets the player, until the popup opens, checking each picture.</summary>
+    public void EscapeTo<TPopup>()
+        where TPopup : Behaviour
     {
-        for (var presses = 0; !Twin.Has<ExitGamePopup>(); presses++)
+        for (var presses = 0; !Twin.Has<TPopup>(); presses++)
         {
-            Assert.True(presses < 5, "Escape does not lead to the question.");
+            Assert.True(presses < 5, $"Escape does not lead to the {typeof(TPopup).Name}.");
             Twin.Back();
             _desktop.Do("key Escape");
             ExpectTwinsPicture();
@@ -87,6 +91,16 @@ internal sealed class WindowedGame : IDisposable
         var pixel = Vector2.Truncate(Twin.App.Screen.LayoutToWindow(Twin.PointOf(control)));
         Twin.Tap(control);
         _desktop.Do($"mousemove --window {Window} {pixel.X} {pixel.Y} mousedown 1 mouseup 1");
+    }
+
+    /// <summary>Clicks a point of the layout, in both games, and lets both run for a while.</summary>
+    public void ClickAt(Vector2 point, float seconds)
+    {
+        var pixel = Vector2.Truncate(Twin.App.Screen.LayoutToWindow(point));
+        Twin.Tap(point);
+        _desktop.Do($"mousemove --window {Window} {pixel.X} {pixel.Y} mousedown 1 mouseup 1");
+        Twin.Run(seconds);
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
     }
 
     public void Click(string name) =>
