@@ -127,20 +127,42 @@ def _entry(sprite, rect, offset, alpha):
         entry["pivot"] = _rounded(sprite.pivot, 2)
     if sprite.border is not None:
         entry["border"] = [int(margin) for margin in sprite.border]
-        if _is_hollow(alpha, rect, entry["border"]):
-            entry["hollow"] = True
+        lines = _lines(alpha, rect, entry["border"])
+        if lines is not None:
+            entry["lines"] = lines
     if sprite.points:
         entry["points"] = {name: _rounded(point, 3) for name, point in sprite.points.items()}
     return entry
 
 
-def _is_hollow(alpha, rect, border):
-    """Whether the middle of a nine-slice is clear in every pixel that the linear filter reads for it, at every
-    halving of the picture. The game then leaves that middle out, which saves filling it on every frame."""
-    x, y, width, height = rect
+def _lines(alpha, rect, border):
+    """How deep each edge of a nine-slice reaches in from its side (left, top, right, bottom) where what lies beyond,
+    and the middle, is clear in every pixel that the linear filter reads there at every halving of the picture; None
+    when the middle is not clear. The game draws the corners whole and only that much of the edges, which saves
+    filling the rest on every frame."""
+    if not _is_clear(alpha, rect, border):
+        return None
     left, top, right, bottom = border
+
+    def shallowest(side, margins_at):
+        depth = border[side]
+        while depth > 0 and _is_clear(alpha, rect, margins_at(depth - 1)):
+            depth -= 1
+        return depth
+
+    # The left and right edges with the middle make a band across, the top and bottom ones a band down.
+    depth_left = shallowest(0, lambda depth: (depth, top, right, bottom))
+    depth_right = shallowest(2, lambda depth: (depth_left, top, depth, bottom))
+    depth_top = shallowest(1, lambda depth: (left, depth, right, bottom))
+    depth_bottom = shallowest(3, lambda depth: (left, depth_top, right, depth))
+    return [depth_left, depth_top, depth_right, depth_bottom]
+
+
+def _is_clear(alpha, rect, margins):
+    x, y, width, height = rect
+    left, top, right, bottom = margins
     if width <= left + right or height <= top + bottom:
-        return False  # no middle to leave out
+        return False  # nothing inside them
 
     def reach(start, end):
         texel = DEEPEST_MIP_TEXEL

@@ -85,7 +85,7 @@ internal sealed class Stage
             "panel",
             """
             "panel": { "rect": [0, 0, 30, 30], "border": [10, 10, 10, 10] },
-            "ring": { "rect": [0, 0, 30, 30], "border": [10, 10, 10, 10], "hollow": true }
+            "ring": { "rect": [0, 0, 30, 30], "border": [10, 10, 10, 10], "lines": [2, 3, 4, 5] }
             """
         );
         AddAtlas("walk", """ "walk/0": { "rect": [0, 0, 1, 1] }, "walk/1": { "rect": [50, 0, 1, 1] } """);

@@ -62,7 +62,8 @@ public sealed class Atlases
         var offset = json.TryGetProperty("offset", out var value) ? Pair(value) : Vector2.Zero;
         var size = json.TryGetProperty("size", out value) ? Pair(value) : extent;
         var pivot = json.TryGetProperty("pivot", out value) ? Pair(value) : size / 2;
-        var border = json.TryGetProperty("border", out value) ? new[] { Pair(value), Pair(value, 2) } : null;
+        var border = json.TryGetProperty("border", out value) ? Margins(value, pixelsPerUnit) : default;
+        var lines = json.TryGetProperty("lines", out value) ? Margins(value, pixelsPerUnit) : (Insets?)null;
         var textureSize = new Vector2(texture.Width, texture.Height);
         var toUnits = new Vector2(1, -1) / pixelsPerUnit;
 
@@ -73,20 +74,21 @@ public sealed class Atlases
             Uv = new Rect(corner / textureSize, extent / textureSize),
             Trimmed = Rect.Between((offset - pivot) * toUnits, (offset + extent - pivot) * toUnits),
             Box = Rect.Between(-pivot * toUnits, (size - pivot) * toUnits),
-            Border = border is [var low, var high]
-                ? new Insets(
-                    low.X / pixelsPerUnit,
-                    low.Y / pixelsPerUnit,
-                    high.X / pixelsPerUnit,
-                    high.Y / pixelsPerUnit
-                )
-                : default,
-            IsHollow = json.TryGetProperty("hollow", out value) && value.GetBoolean(),
+            Border = border,
+            Lines = lines,
             Points = json.TryGetProperty("points", out value)
                 ? value.EnumerateObject().ToDictionary(point => point.Name, point => Pair(point.Value))
                 : NoPoints,
         };
     }
+
+    private static Insets Margins(JsonElement numbers, float pixelsPerUnit) =>
+        new(
+            numbers[0].GetSingle() / pixelsPerUnit,
+            numbers[1].GetSingle() / pixelsPerUnit,
+            numbers[2].GetSingle() / pixelsPerUnit,
+            numbers[3].GetSingle() / pixelsPerUnit
+        );
 
     private static Vector2 Pair(JsonElement numbers, int at = 0) =>
         new(numbers[at].GetSingle(), numbers[at + 1].GetSingle());

@@ -18,8 +18,11 @@ public sealed class Sprite
     /// <summary>The margins that do not stretch; all zero unless it is a nine-slice.</summary>
     public Insets Border { get; init; }
 
-    /// <summary>The middle of its nine-slice is clear, so drawing it would change no pixel and is left out.</summary>
-    public bool IsHollow { get; init; }
+    /// <summary>
+    /// How deep the edges of its nine-slice reach in from their sides, where the rest of them and the middle are clear:
+    /// drawing those would change no pixel, so they are left out. Null when the whole nine-slice is drawn.
+    /// </summary>
+    public Insets? Lines { get; init; }
 
     /// <summary>Named places such as muzzles. <see cref="Isometry.Unproject"/> turns one into an offset on the plane.</summary>
     public required IReadOnlyDictionary<string, Vector2> Points { get; init; }

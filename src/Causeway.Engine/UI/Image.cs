@@ -112,16 +112,38 @@ public class Image(SpriteRef sprite = default) : Graphic
         ReadOnlySpan<Vector2> cuts = [min, min + low * fit, max - high * fit, max];
         ReadOnlySpan<float> us = [uv.X, uv.X + low.X * perUnit.X, uv.Max.X - high.X * perUnit.X, uv.Max.X];
         ReadOnlySpan<float> vs = [uv.Max.Y, uv.Max.Y - low.Y * perUnit.Y, uv.Y + high.Y * perUnit.Y, uv.Y];
+        var lines = sprite.Lines ?? border;
+        var (lineLow, lineHigh) = (new Vector2(lines.Left, lines.Bottom), new Vector2(lines.Right, lines.Top));
+        var (lineMin, lineMax) = (min + lineLow * fit, max - lineHigh * fit);
+        var (uvMin, uvMax) = (
+            new Vector2(uv.X + lineLow.X * perUnit.X, uv.Max.Y - lineLow.Y * perUnit.Y),
+            new Vector2(uv.Max.X - lineHigh.X * perUnit.X, uv.Y + lineHigh.Y * perUnit.Y)
+        );
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
             {
                 var (left, right, bottom, top) = (cuts[column].X, cuts[column + 1].X, cuts[row].Y, cuts[row + 1].Y);
-                if (right <= left || top <= bottom || (row == 1 && column == 1 && sprite.IsHollow))
+                var (u0, u1, v0, v1) = (us[column], us[column + 1], vs[row], vs[row + 1]);
+                if (sprite.Lines is not null && (row == 1 || column == 1))
+                {
+                    // Past its line an edge is clear, as is the middle, so only the line is drawn.
+                    if (row == column)
+                        continue;
+                    if (column == 0)
+                        (right, u1) = (lineMin.X, uvMin.X);
+                    else if (column == 2)
+                        (left, u0) = (lineMax.X, uvMax.X);
+                    else if (row == 0)
+                        (top, v1) = (lineMin.Y, uvMin.Y);
+                    else
+                        (bottom, v0) = (lineMax.Y, uvMax.Y);
+                }
+                if (right <= left || top <= bottom)
                     continue;
 
                 // Each corner is transformed on its own, so that neighbouring slices share their edges exactly.
-                var slice = Rect.Between(new Vector2(us[column], vs[row]), new Vector2(us[column + 1], vs[row + 1]));
+                var slice = Rect.Between(new Vector2(u0, v0), new Vector2(u1, v1));
                 painter.Add(
                     sprite.Texture,
                     Quad.Of(At(left, top), At(right, top), At(right, bottom), At(left, bottom), slice, color)

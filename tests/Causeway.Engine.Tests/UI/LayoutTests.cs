@@ -129,16 +129,58 @@ public sealed class LayoutTests
         Assert.All(slices, slice => Assert.Equal(0x33333333u, slice.A.Color));
     }
 
-    [Fact]
-    public void A_hollow_nine_slice_leaves_out_its_middle_and_nothing_else()
+    /// <summary>
+    /// The ring's lines are 2, 3, 4 and 5 deep (left, top, right, bottom) inside a border of 10: its corners are
+    /// drawn whole, its edges only that deep, and each piece shows the part of the picture that the whole would.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        300,
+        100,
+        "0 0 10 10, 290 0 10 10, 0 90 10 10, 290 90 10 10, 0 10 2 80, 296 10 4 80, 10 0 280 3, 10 95 280 5"
+    )]
+    [InlineData(10, 100, "0 0 5 5, 5 0 5 5, 0 95 5 5, 5 95 5 5, 0 5 1 90, 8 5 2 90")]
+    public void A_nine_slice_with_lines_draws_its_corners_and_only_its_lines_of_the_edges(
+        float width,
+        float height,
+        string pieces
+    )
     {
-        _stage.Show(new Image("panel").Sized(300, 100));
-        _stage.Show(new Image("ring").Sized(300, 100));
+        _stage.Show(new Image("panel").Sized(width, height));
+        var whole = _stage.App.DrawList.Quads.ToArray();
+        _stage.Show(new Image("ring").Sized(width, height));
 
-        var (panel, ring) = (_stage.App.DrawList.Quads[..9].ToArray(), _stage.App.DrawList.Quads[9..].ToArray());
-        var middle = Assert.Single(panel, quad => quad.C.Position - quad.A.Position == new Vector2(280, 80));
-        Assert.Equal(panel.Where(quad => quad != middle), ring);
+        var ring = _stage.App.DrawList.Quads[whole.Length..].ToArray();
+        var origin = whole.Select(quad => quad.A.Position).Aggregate(Vector2.Min);
+        var drawn = ring.Select(quad => (At: quad.A.Position - origin, Size: quad.C.Position - quad.A.Position));
+        var expected = pieces
+            .Split(", ")
+            .Select(piece => piece.Split(' ').Select(float.Parse).ToArray())
+            .Select(at => (At: new Vector2(at[0], at[1]), Size: new Vector2(at[2], at[3])));
+        Assert.Equal(expected.OrderBy(Key), drawn.OrderBy(Key));
+        Assert.All(ring, piece => Assert.Equal(Shown(whole, piece), (piece.A.Uv, piece.C.Uv), Near));
     }
+
+    /// <summary>What the nine-slice drawn whole shows at the corners of a piece that lies inside one slice.</summary>
+    private static (Vector2, Vector2) Shown(Quad[] slices, Quad piece)
+    {
+        var middle = (piece.A.Position + piece.C.Position) / 2;
+        var slice = slices.Single(slice =>
+            middle.X > slice.A.Position.X
+            && middle.X < slice.C.Position.X
+            && middle.Y > slice.A.Position.Y
+            && middle.Y < slice.C.Position.Y
+        );
+        return (UvAt(piece.A.Position), UvAt(piece.C.Position));
+
+        Vector2 UvAt(Vector2 point) =>
+            slice.A.Uv + (point - slice.A.Position) / (slice.C.Position - slice.A.Position) * (slice.C.Uv - slice.A.Uv);
+    }
+
+    private static bool Near((Vector2, Vector2) one, (Vector2, Vector2) other) =>
+        Vector2.Distance(one.Item1, other.Item1) + Vector2.Distance(one.Item2, other.Item2) < 1e-6f;
+
+    private static (float, float) Key((Vector2 At, Vector2 Size) piece) => (piece.At.Y, piece.At.X);
 
     private static Element Box(float width, float height) => new Element().Sized(width, height);
 
