@@ -20,6 +20,7 @@ WORLD_PIXELS_PER_UNIT = 80
 MAX_SIDE = 4096
 PADDING = 4  # between neighbours; each owns half of it
 GRID = 4  # sprites start on this grid, so that the first two mip levels keep their edges
+DEEPEST_MIP_TEXEL = 4  # pixels of the picture that one texel of its smallest halving stands for
 
 
 @dataclass
@@ -55,14 +56,16 @@ def write(name, sprites, pixels_per_unit=WORLD_PIXELS_PER_UNIT, quantise=False):
     size, corners = _pack(name, {key: image.size for key, (image, _) in zip(keys, trimmed)})
 
     sheet = Image.new("RGBA", size)
-    lines = []
-    for sprite, key, (image, offset) in zip(sprites, keys, trimmed):
+    for sprite, key, (image, _) in zip(sprites, keys, trimmed):
         _paste(sheet, image, corners[key], sprite.keeps_edges)
-        entry = _entry(sprite, (*corners[key], *image.size), offset)
-        lines.append(f"    {json.dumps(sprite.name)}: {json.dumps(entry)}")
 
     picture = SPRITES / f"{name}.png"
     save(sheet, picture, quantise)
+    alpha = np.asarray(Image.open(picture).convert("RGBA"))[..., 3]  # as written: quantising may change it
+    lines = []
+    for sprite, key, (image, offset) in zip(sprites, keys, trimmed):
+        entry = _entry(sprite, (*corners[key], *image.size), offset, alpha)
+        lines.append(f"    {json.dumps(sprite.name)}: {json.dumps(entry)}")
     body = ",\n".join(lines)
     index = f'{{\n  "pixelsPerUnit": {pixels_per_unit},\n  "sprites": {{\n{body}\n  }}\n}}\n'
     picture.with_suffix(".json").write_text(index, encoding="utf-8")
@@ -115,7 +118,7 @@ def _paste(sheet, image, corner, extrude):
     sheet.paste(Image.fromarray(pixels), (corner[0] - margin, corner[1] - margin))
 
 
-def _entry(sprite, rect, offset):
+def _entry(sprite, rect, offset, alpha):
     entry = {"rect": list(rect)}
     if rect[2:] != sprite.image.size:
         entry["offset"] = list(offset)
@@ -124,9 +127,27 @@ def _entry(sprite, rect, offset):
         entry["pivot"] = _rounded(sprite.pivot, 2)
     if sprite.border is not None:
         entry["border"] = [int(margin) for margin in sprite.border]
+        if _is_hollow(alpha, rect, entry["border"]):
+            entry["hollow"] = True
     if sprite.points:
         entry["points"] = {name: _rounded(point, 3) for name, point in sprite.points.items()}
     return entry
+
+
+def _is_hollow(alpha, rect, border):
+    """Whether the middle of a nine-slice is clear in every pixel that the linear filter reads for it, at every
+    halving of the picture. The game then leaves that middle out, which saves filling it on every frame."""
+    x, y, width, height = rect
+    left, top, right, bottom = border
+    if width <= left + right or height <= top + bottom:
+        return False  # no middle to leave out
+
+    def reach(start, end):
+        texel = DEEPEST_MIP_TEXEL
+        return max(start // texel * texel - texel, 0), -(-end // texel) * texel + texel
+
+    (x0, x1), (y0, y1) = reach(x + left, x + width - right), reach(y + top, y + height - bottom)
+    return not alpha[y0:y1, x0:x1].any()
 
 
 def _rounded(values, digits):

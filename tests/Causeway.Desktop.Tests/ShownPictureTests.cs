@@ -89,10 +89,25 @@ public sealed class ShownPictureTests
         }
     }
 
+    [Fact]
+    public void Areas_are_joined_only_where_that_adds_few_pixels()
+    {
+        // A glow over the corner of a card's thin frame, whose two pieces meet.
+        Quad[] before = [Box(0, 0, 40, 40, 1), Box(30, 36, 50, 4, 1), Box(80, 36, 4, 4, 1)];
+        Remember(List((Ground, before)));
+
+        var changes = Changes(List((Ground, [Box(0, 0, 40, 40, 2), Box(30, 36, 50, 4, 2), Box(80, 36, 4, 4, 2)])));
+
+        Assert.Equal(new Rectangle[] { new(0, 0, 40, 40), new(30, 36, 54, 4) }, changes.ToArray());
+    }
+
     private void Remember(Picture picture) => _shown.Remember(picture.Quads, picture.Batches, Window, Viewport);
 
     private ReadOnlySpan<Rectangle> Changes(Picture picture) =>
         _shown.Changes(picture.Quads, picture.Batches, Window, Viewport);
+
+    private static Quad Box(int x, int y, int width, int height, uint color) =>
+        Quad.Of(new(x, y), new(x + width, y), new(x + width, y + height), new(x, y + height), default, color);
 
     private static Quad At(int x, int y) =>
         Quad.Of(new(x, y), new(x + 10, y), new(x + 10, y + 10), new(x, y + 10), default, uint.MaxValue);

@@ -81,7 +81,13 @@ internal sealed class Stage
 
         AddAtlas("a", """ "a": { "rect": [0, 0, 40, 20] } """);
         AddAtlas("b", """ "b": { "rect": [0, 0, 40, 20] } """);
-        AddAtlas("panel", """ "panel": { "rect": [0, 0, 30, 30], "border": [10, 10, 10, 10] } """);
+        AddAtlas(
+            "panel",
+            """
+            "panel": { "rect": [0, 0, 30, 30], "border": [10, 10, 10, 10] },
+            "ring": { "rect": [0, 0, 30, 30], "border": [10, 10, 10, 10], "hollow": true }
+            """
+        );
         AddAtlas("walk", """ "walk/0": { "rect": [0, 0, 1, 1] }, "walk/1": { "rect": [50, 0, 1, 1] } """);
         AddSound("beep", seconds: 1);
         AddSound("tune", seconds: 60);

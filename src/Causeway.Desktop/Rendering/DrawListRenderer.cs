@@ -255,11 +255,12 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         {
             var place = part with { X = part.X + picture.X, Y = part.Y + picture.Y };
 
-            // MonoGame's clear wipes the whole target whatever the viewport, so the part is covered in black by
-            // the quad that covers the picture, kept to the part by the scissor.
+            // MonoGame's clear wipes the whole target whatever the viewport, so the part is covered by the quad
+            // that covers the picture, kept to the part by the scissor: in the still part's copy where there is
+            // one, since that is what its quads draw over black, and in black where there is not.
             (device.BlendState, device.SamplerStates[0]) = (BlendState.Opaque, SamplerState.PointClamp);
-            Draw(_black, place, first: list.Quads.Length, count: 1);
-            Draw(list, 0, list.Quads.Length, new Vector2(picture.X, picture.Y), place);
+            Draw(_keptQuads > 0 ? _kept! : _black, place, first: list.Quads.Length, count: 1);
+            Draw(list, _keptQuads, list.Quads.Length, new Vector2(picture.X, picture.Y), place);
         }
     }
 

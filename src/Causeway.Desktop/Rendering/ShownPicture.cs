@@ -22,7 +22,12 @@ internal sealed class ShownPicture
     private bool _isKnown;
 
     /// <summary>Most areas that <see cref="Changes"/> gives; more are joined into these.</summary>
-    public const int MostAreas = 8;
+    public const int MostAreas = 16;
+
+    /// <summary>
+    /// Each area is drawn in a pass of its own, so two are joined while that adds fewer pixels than about a pass costs.
+    /// </summary>
+    private const long SmallGrowth = 1024;
 
     private readonly List<Rectangle> _changes = new(MostAreas + 1);
 
@@ -87,7 +92,11 @@ internal sealed class ShownPicture
         Add(Rectangle.Intersect(Union(Bounds(now[first..^last]), Bounds(before[first..^last])), whole));
     }
 
-    /// <summary>Adds an area, joined with those that it overlaps, or with the nearest when there are too many.</summary>
+    /// <summary>
+    /// Adds an area, joined with those that it overlaps or touches where one area round both covers little more than
+    /// the two, or with the nearest when there are too many. Areas may overlap: each is drawn whole, so the pixels
+    /// that they share come out the same whichever is drawn last.
+    /// </summary>
     private void Add(Rectangle area)
     {
         if (area.IsEmpty)
@@ -95,7 +104,7 @@ internal sealed class ShownPicture
 
         for (var i = 0; i < _changes.Count; i++)
         {
-            if (!_changes[i].Intersects(area))
+            if (Growth(area, _changes[i]) > SmallGrowth)
                 continue;
             area = Rectangle.Union(area, _changes[i]);
             _changes.RemoveAt(i);
@@ -110,8 +119,7 @@ internal sealed class ShownPicture
         var (nearest, growth) = (0, long.MaxValue);
         for (var i = 0; i < _changes.Count; i++)
         {
-            var joined = Rectangle.Union(area, _changes[i]);
-            var grows = (long)joined.Width * joined.Height - (long)_changes[i].Width * _changes[i].Height;
+            var grows = Growth(area, _changes[i]);
             if (grows < growth)
                 (nearest, growth) = (i, grows);
         }
@@ -119,6 +127,15 @@ internal sealed class ShownPicture
         _changes.RemoveAt(nearest);
         Add(Rectangle.Union(area, other));
     }
+
+    /// <summary>How many pixels one area round both covers that neither does, or more if they lie apart.</summary>
+    private static long Growth(Rectangle one, Rectangle other)
+    {
+        var (joined, shared) = (Rectangle.Union(one, other), Rectangle.Intersect(one, other));
+        return Area(joined) - Area(one) - Area(other) + Area(shared);
+    }
+
+    private static long Area(Rectangle area) => (long)area.Width * area.Height;
 
     public void Remember(ReadOnlySpan<Quad> quads, ReadOnlySpan<DrawList.Batch> batches, Size window, Rect viewport)
     {

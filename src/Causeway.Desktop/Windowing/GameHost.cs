@@ -31,7 +31,7 @@ internal class GameHost : Microsoft.Xna.Framework.Game
     protected GameHost(Application app, IFolder content, Size size)
     {
         (_app, _content) = (app, content);
-        _ = new GraphicsDeviceManager(this)
+        var manager = new GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferredBackBufferWidth = size.Width,
@@ -41,6 +41,12 @@ internal class GameHost : Microsoft.Xna.Framework.Game
             // Waiting for a slower screen would slow the game. One of 59.94 Hz may call itself 59.
             SynchronizeWithVerticalRetrace = Display.RefreshRate is 0 or >= 59,
         };
+
+        // Otherwise MonoGame wipes the whole back buffer each time drawing returns to it from a picture, which costs a
+        // frame that mends a glow more than the glow. A frame shown whole clears it first anyway, and one shown in
+        // parts puts only those parts in the window.
+        manager.PreparingDeviceSettings += (_, e) =>
+            e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         (IsFixedTimeStep, InactiveSleepTime, IsMouseVisible) = (false, TimeSpan.Zero, true);
         (Window.Title, Window.AllowUserResizing) = (Title, true);
     }

@@ -81,6 +81,7 @@ public sealed class Atlases
                     high.Y / pixelsPerUnit
                 )
                 : default,
+            IsHollow = json.TryGetProperty("hollow", out value) && value.GetBoolean(),
             Points = json.TryGetProperty("points", out value)
                 ? value.EnumerateObject().ToDictionary(point => point.Name, point => Pair(point.Value))
                 : NoPoints,

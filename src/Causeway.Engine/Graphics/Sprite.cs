@@ -18,6 +18,9 @@ public sealed class Sprite
     /// <summary>The margins that do not stretch; all zero unless it is a nine-slice.</summary>
     public Insets Border { get; init; }
 
+    /// <summary>The middle of its nine-slice is clear, so drawing it would change no pixel and is left out.</summary>
+    public bool IsHollow { get; init; }
+
     /// <summary>Named places such as muzzles. <see cref="Isometry.Unproject"/> turns one into an offset on the plane.</summary>
     public required IReadOnlyDictionary<string, Vector2> Points { get; init; }
 

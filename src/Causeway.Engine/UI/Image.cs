@@ -117,7 +117,7 @@ public class Image(SpriteRef sprite = default) : Graphic
             for (var column = 0; column < 3; column++)
             {
                 var (left, right, bottom, top) = (cuts[column].X, cuts[column + 1].X, cuts[row].Y, cuts[row + 1].Y);
-                if (right <= left || top <= bottom)
+                if (right <= left || top <= bottom || (row == 1 && column == 1 && sprite.IsHollow))
                     continue;
 
                 // Each corner is transformed on its own, so that neighbouring slices share their edges exactly.

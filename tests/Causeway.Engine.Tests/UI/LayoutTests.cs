@@ -129,6 +129,17 @@ public sealed class LayoutTests
         Assert.All(slices, slice => Assert.Equal(0x33333333u, slice.A.Color));
     }
 
+    [Fact]
+    public void A_hollow_nine_slice_leaves_out_its_middle_and_nothing_else()
+    {
+        _stage.Show(new Image("panel").Sized(300, 100));
+        _stage.Show(new Image("ring").Sized(300, 100));
+
+        var (panel, ring) = (_stage.App.DrawList.Quads[..9].ToArray(), _stage.App.DrawList.Quads[9..].ToArray());
+        var middle = Assert.Single(panel, quad => quad.C.Position - quad.A.Position == new Vector2(280, 80));
+        Assert.Equal(panel.Where(quad => quad != middle), ring);
+    }
+
     private static Element Box(float width, float height) => new Element().Sized(width, height);
 
     private sealed class CountingBox : Element
