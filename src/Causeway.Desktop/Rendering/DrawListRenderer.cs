@@ -55,9 +55,13 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
 
     private RenderTarget2D? _kept;
 
-    // Holds the last picture while only small parts of it change, so that the rest need not be drawn again.
+    // Where parts cannot be shown alone, holds the last picture while only small parts of it change, so that the rest
+    // need not be drawn again.
     private RenderTarget2D? _canvas;
     private bool _isCanvasWhole;
+
+    // Where parts can be shown without a swap, the back buffer keeps the last picture once it has been drawn whole.
+    private bool _isBackBufferWhole;
     private int _keptQuads;
     private Vertex[] _vertices = [];
     private DynamicVertexBuffer? _vertexBuffer;
@@ -91,10 +95,8 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         Upload(list.Quads, viewport.Size);
         KeepStillPart(list, area);
 
-        var isSmall =
-            changed
-            < area.Width * area.Height * (_presenter is null || _copier is null ? LargestRepair : LargestPartShown);
-        if (isSmall)
+        var isSmall = changed < area.Width * area.Height * (_presenter is null ? LargestRepair : LargestPartShown);
+        if (isSmall && _presenter is null)
             Repair(list, area, changes);
         else
             _isCanvasWhole = false;
@@ -104,16 +106,34 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         var surface = device.PresentationParameters;
         (surface.BackBufferWidth, surface.BackBufferHeight) = (window.Width, window.Height);
         device.Viewport = new Viewport(0, 0, window.Width, window.Height);
-        if (isSmall && _presenter is { } presenter && _copier is { } copier)
+        if (isSmall && _presenter is { } presenter)
         {
-            ShowParts(presenter, copier, changes, area, window);
+            if (_isBackBufferWhole)
+                ShowParts(presenter, list, changes, area, window);
+            else
+            {
+                Begin(area);
+                DrawInWindow(list, area, viewport, window, hasBackdrop);
+                presenter.Show([new Rectangle(0, 0, window.Width, window.Height)], window.Height);
+                _isBackBufferWhole = true;
+            }
+            IsShown = true;
             return;
         }
 
+        // The host swaps this picture in, after which the back buffer holds nothing known.
+        _isBackBufferWhole = false;
         Begin(area);
         if (isSmall)
             CopyToWindow(_canvas!, area, list, window);
-        else if (hasBackdrop && _keptQuads < list.BackdropQuads)
+        else
+            DrawInWindow(list, area, viewport, window, hasBackdrop);
+    }
+
+    /// <summary>Draws the whole picture into the back buffer, from the copies of what has not changed.</summary>
+    private void DrawInWindow(DrawList list, Rectangle area, Rect viewport, Size window, bool hasBackdrop)
+    {
+        if (hasBackdrop && _keptQuads < list.BackdropQuads)
         {
             var corner = list.BackdropCorner;
             _copier!.Copy(_backdrop!, new Point((int)corner.X, (int)corner.Y), area, window.Height);
@@ -188,24 +208,23 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         Draw(list, _keptQuads, list.Quads.Length, origin);
     }
 
-    /// <summary>Copies the parts that changed from the canvas to the back buffer, and from there to the window.</summary>
+    /// <summary>
+    /// Draws the parts that changed anew in the back buffer, which holds the last picture since nothing was swapped,
+    /// and puts only them in the window.
+    /// </summary>
     private void ShowParts(
         PartPresenter presenter,
-        FrameCopier copier,
+        DrawList list,
         ReadOnlySpan<Rectangle> changes,
         Rectangle area,
         Size window
     )
     {
+        Mend(list, changes, area);
         Span<Rectangle> parts = stackalloc Rectangle[changes.Length];
         for (var i = 0; i < changes.Length; i++)
-        {
-            var part = changes[i];
-            parts[i] = part with { X = part.X + area.X, Y = part.Y + area.Y };
-            copier.Copy(_canvas!, part.Location, parts[i], window.Height);
-        }
+            parts[i] = changes[i] with { X = changes[i].X + area.X, Y = changes[i].Y + area.Y };
         presenter.Show(parts, window.Height);
-        IsShown = true;
     }
 
     private void CopyToWindow(RenderTarget2D picture, Rectangle area, DrawList list, Size window)
