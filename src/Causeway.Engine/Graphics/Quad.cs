@@ -10,6 +10,8 @@ public readonly record struct Vertex(Vector2 Position, uint Color, Vector2 Uv)
             Position = Vector2.Transform(Position, transform),
         };
 
+    internal Vertex Moved(Vector2 by) => this with { Position = Position + by };
+
     internal Vertex Tinted(uint tint)
     {
         var product = 0u;
@@ -49,6 +51,9 @@ public readonly record struct Quad(Vertex A, Vertex B, Vertex C, Vertex D)
 
     public Quad Transformed(in Matrix3x2 transform) =>
         new(A.Transformed(transform), B.Transformed(transform), C.Transformed(transform), D.Transformed(transform));
+
+    /// <summary>Moves the corners by an offset: what a translation does, for less work.</summary>
+    public Quad Moved(Vector2 by) => new(A.Moved(by), B.Moved(by), C.Moved(by), D.Moved(by));
 
     /// <summary>Multiplies the corners' colours by a packed one.</summary>
     public Quad Tinted(uint tint) =>

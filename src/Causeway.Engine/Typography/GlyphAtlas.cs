@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Causeway.Engine.Graphics;
 using SkiaSharp;
@@ -17,7 +18,7 @@ public sealed class GlyphAtlas
     private const int Padding = 1;
     private const int LargestGlyph = PageSize - 2 * Padding;
 
-    private readonly Dictionary<(Font Font, ushort Id, int PixelSize), GlyphImage> _images = [];
+    private readonly Dictionary<Key, GlyphImage> _images = [];
     private readonly List<Texture> _pages = [];
 
     // Glyphs fill a page in shelves, left to right and then downward.
@@ -28,7 +29,7 @@ public sealed class GlyphAtlas
 
     public GlyphImage Get(in PlacedGlyph glyph, int pixelSize)
     {
-        var key = (glyph.Font, glyph.Id, pixelSize);
+        var key = new Key(glyph.Font, glyph.Id, pixelSize);
         if (!_images.TryGetValue(key, out var image))
             _images[key] = image = Rasterise(glyph.Font, glyph.Id, pixelSize);
         return image;
@@ -94,5 +95,21 @@ public sealed class GlyphAtlas
         for (var x = 0; x < image.Width; x++)
             target[(image.Y + y) * PageSize + image.X + x] = source[y * stride + x] * 0x01010101u;
         image.Texture.MarkChanged(image.Y, image.Y + image.Height);
+    }
+
+    // Every glyph of every text is looked up here in every frame. A key of its own, fonts told apart by identity, is
+    // compared and hashed without the shared generic code that a tuple holding a class would take.
+    private readonly struct Key(Font font, ushort id, int pixelSize) : IEquatable<Key>
+    {
+        private readonly Font _font = font;
+        private readonly ushort _id = id;
+        private readonly int _pixelSize = pixelSize;
+
+        public bool Equals(Key other) =>
+            ReferenceEquals(_font, other._font) && _id == other._id && _pixelSize == other._pixelSize;
+
+        public override bool Equals(object? other) => other is Key key && Equals(key);
+
+        public override int GetHashCode() => (RuntimeHelpers.GetHashCode(_font) * 31 + _pixelSize) * 65599 + _id;
     }
 }

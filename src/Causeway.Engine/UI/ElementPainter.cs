@@ -29,8 +29,13 @@ public sealed class ElementPainter(Application app)
         Add(texture, Quad.Of(area, uv, _toViewport, color));
 
     /// <summary>Draws a quad whose corners are points of the element, their colours multiplied by a packed one.</summary>
-    public void Draw(Texture texture, in Quad quad, uint tint) =>
-        Add(texture, quad.Transformed(_toViewport).Tinted(tint));
+    public void Draw(Texture texture, in Quad quad, uint tint)
+    {
+        // A map or a field in an element may reach far past its clip, and the tint of what is cut off is not needed.
+        var inViewport = quad.Transformed(_toViewport);
+        if (inViewport.Touches(_clip))
+            Keep(texture, inViewport.Tinted(tint));
+    }
 
     public uint Pack(Color color, bool isAdditive = false) =>
         (color with { A = color.A * _element.Opacity }).Pack(isAdditive);
@@ -44,9 +49,12 @@ public sealed class ElementPainter(Application app)
 
     internal void Add(Texture texture, in Quad quad)
     {
-        if (!quad.Touches(_clip))
-            return;
+        if (quad.Touches(_clip))
+            Keep(texture, quad);
+    }
 
+    private void Keep(Texture texture, in Quad quad)
+    {
         app.DrawList.Clip = _clip;
         app.DrawList.Add(texture, quad);
     }

@@ -48,6 +48,15 @@ public sealed class FieldPainter
     public void Draw(Texture texture, in Quad quad, Layer layer, float foot) =>
         Add(texture, quad.Transformed(_viewToViewport), layer, foot);
 
+    /// <summary>As the plain one, with the corners' colours multiplied by a packed one.</summary>
+    public void Draw(Texture texture, in Quad quad, uint tint, Layer layer, float foot)
+    {
+        // Most of a field lies off screen, and its tint would be worked out for nothing.
+        var inViewport = quad.Transformed(_viewToViewport);
+        if (Reaches(inViewport, layer))
+            Keep(texture, inViewport.Tinted(tint), layer, foot);
+    }
+
     internal void Paint(Node scene, Camera camera, Screen screen, DrawList into)
     {
         // Whole pixels, so that a pan moves every pixel of the field by whole pixels, and its ground can be copied.
@@ -61,7 +70,6 @@ public sealed class FieldPainter
 
         into.Clip = _viewport;
         into.Backdrop.Clip = new Rect(Vector2.Zero, _backdropReach.Size);
-        var toBackdrop = Matrix3x2.CreateTranslation(corner);
         var items = CollectionsMarshal.AsSpan(_items);
         for (var layer = 0; layer < _layers.Length; layer++)
         {
@@ -77,7 +85,7 @@ public sealed class FieldPainter
                 {
                     if (item.Quad.Touches(_viewport))
                         into.Add(item.Texture, item.Quad);
-                    into.Backdrop.Add(item.Texture, item.Quad.Transformed(toBackdrop));
+                    into.Backdrop.Add(item.Texture, item.Quad.Moved(corner));
                 }
             }
             _layers[layer].Clear();
@@ -136,12 +144,17 @@ public sealed class FieldPainter
         }
     }
 
-    // One number sorts by depth first and keeps the tree's order among equals.
+    private bool Reaches(in Quad quad, Layer layer) => quad.Touches(IsBackdrop(layer) ? _backdropReach : _viewport);
+
     private void Add(Texture texture, in Quad quad, Layer layer, float height)
     {
-        if (!quad.Touches(IsBackdrop(layer) ? _backdropReach : _viewport))
-            return;
+        if (Reaches(quad, layer))
+            Keep(texture, quad, layer, height);
+    }
 
+    // One number sorts by depth first and keeps the tree's order among equals.
+    private void Keep(Texture texture, in Quad quad, Layer layer, float height)
+    {
         var depth = SortsByDepth(layer) ? FarthestDepth - (long)(height * DepthSteps) : 0;
         _layers[(int)layer].Add(depth << IndexBits | (uint)_items.Count);
         _items.Add((texture, quad));

@@ -153,4 +153,26 @@ public sealed class FieldTests
 
         Assert.Contains("typo", Assert.Single(_stage.Log.Problems));
     }
+
+    [Fact]
+    public void A_tinted_quad_is_drawn_tinted_where_it_is_seen_and_not_at_all_off_screen()
+    {
+        _stage.Add(new Tinted(new Vector2(0, 0)));
+        _stage.Add(new Tinted(new Vector2(500, 0)));
+
+        _stage.Step();
+
+        var quad = Assert.Single(_stage.App.DrawList.Quads.ToArray());
+        Assert.Equal(new Color(0.5f, 1, 0, 1).Pack(), quad.A.Color);
+    }
+
+    private sealed class Tinted(Vector2 at) : Node
+    {
+        protected override void Draw(FieldPainter painter, in Pose pose)
+        {
+            var sprite = App.Sprites["walk/0"];
+            var white = Quad.Of(new Rect(at, Vector2.One), sprite.Uv, Matrix3x2.Identity, uint.MaxValue);
+            painter.Draw(sprite.Texture, white, new Color(0.5f, 1, 0, 1).Pack(), Layer.Standing, at.Y);
+        }
+    }
 }

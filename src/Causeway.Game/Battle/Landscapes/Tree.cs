@@ -25,8 +25,8 @@ public sealed class Tree(Sprite sprite) : Node
         var tint = Color.Pack();
         if (Sways)
             toView.M21 = Lean * MathF.Sin((float)Time.ScaledTime * Speed * RadiansPerSecond + foot.X);
-        painter.Draw(sprite.Texture, _crown.Transformed(toView).Tinted(tint), Layer.Standing, foot.Y);
-        painter.Draw(sprite.Texture, _base.Transformed(toView).Tinted(tint), Layer.Standing, foot.Y);
+        painter.Draw(sprite.Texture, _crown.Transformed(toView), tint, Layer.Standing, foot.Y);
+        painter.Draw(sprite.Texture, _base.Transformed(toView), tint, Layer.Standing, foot.Y);
     }
 
     private static Quad Cut(Sprite sprite, Vector2 from, Vector2 to) =>
