@@ -101,6 +101,17 @@ public sealed class ShownPictureTests
         Assert.Equal(new Rectangle[] { new(0, 0, 40, 40), new(30, 36, 54, 4) }, changes.ToArray());
     }
 
+    [Fact]
+    public void Changes_over_most_of_the_picture_are_given_as_the_whole()
+    {
+        Quad[] Boxes(uint one, uint other) =>
+            [Box(0, 0, 40, 40, one), Box(60, 20, 40, 40, one), Box(0, 45, 30, 15, other)];
+        Remember(List((Ground, Boxes(1, 1))));
+
+        Assert.Equal(2, Changes(List((Ground, Boxes(2, 1)))).Length);
+        Assert.Equal(new[] { Whole }, Changes(List((Ground, Boxes(2, 2)))).ToArray());
+    }
+
     private void Remember(Picture picture) => _shown.Remember(picture.Quads, picture.Batches, Window, Viewport);
 
     private ReadOnlySpan<Rectangle> Changes(Picture picture) =>

@@ -51,7 +51,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     private const float LargestRepair = 0.25f;
 
     /// <summary>The same share where only what changed is put in the window, and nothing else is copied.</summary>
-    private const float LargestPartShown = 0.6f;
+    private const float LargestPartShown = ShownPicture.LargestShare;
 
     private RenderTarget2D? _kept;
 

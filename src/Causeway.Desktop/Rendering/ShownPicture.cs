@@ -21,6 +21,9 @@ internal sealed class ShownPicture
     private Rect _viewport;
     private bool _isKnown;
 
+    /// <summary>The share of the picture beyond which <see cref="Changes"/> gives it all, since it is drawn whole then.</summary>
+    public const float LargestShare = 0.6f;
+
     /// <summary>Most areas that <see cref="Changes"/> gives; more are joined into these.</summary>
     public const int MostAreas = 16;
 
@@ -75,9 +78,26 @@ internal sealed class ShownPicture
         {
             var same = nowBytes[(i * size)..].CommonPrefixLength(beforeBytes[(i * size)..]) / size;
             i += same;
-            if (i < now.Length)
-                Add(Rectangle.Intersect(Union(Bounds(now.Slice(i, 1)), Bounds(before.Slice(i, 1))), whole));
+            if (i >= now.Length)
+                break;
+            Add(Rectangle.Intersect(Union(Bounds(now.Slice(i, 1)), Bounds(before.Slice(i, 1))), whole));
+
+            // A battle moves hundreds of quads, and a picture that changes so much is drawn whole anyway.
+            if (Covered() > Area(whole) * LargestShare)
+            {
+                _changes.Clear();
+                _changes.Add(whole);
+                return;
+            }
         }
+    }
+
+    private long Covered()
+    {
+        var covered = 0L;
+        foreach (var area in _changes)
+            covered += Area(area);
+        return covered;
     }
 
     /// <summary>Otherwise what lies between the same first quads and the same last ones changed.</summary>
