@@ -58,6 +58,17 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(4321, SavedMoney);
     }
 
+    /// <summary>The menu's backdrop moves in small parts, which are mended wherever the picture lies in the window.</summary>
+    [Fact]
+    public void A_letterboxed_picture_stays_whole_while_its_moving_parts_are_mended()
+    {
+        using var game = Start(new SKSizeI(600, 640));
+        game.Click("profile.decline");
+        Thread.Sleep(TimeSpan.FromSeconds(5));
+        game.ExpectSameWhenDrawnWhole();
+        game.ExpectTwinsPicture();
+    }
+
     [Fact]
     public void A_first_start_shows_the_battlefield_of_the_first_level_and_its_pause_whole()
     {

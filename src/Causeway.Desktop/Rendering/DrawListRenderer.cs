@@ -338,21 +338,27 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
             var (first, end) = (Math.Max(batch.First, from), Math.Min(batch.First + batch.Count, to));
             var clip = ToPixels(origin + batch.Clip.Min, origin + batch.Clip.Max);
             if (within is { } area)
-                (clip, first, end) = Touching(list.Quads, Rectangle.Intersect(clip, area), first, end);
+            {
+                clip = Rectangle.Intersect(clip, area);
+                (first, end) = Touching(list.Quads, clip, origin, first, end);
+            }
             if (end > first && clip is { Width: > 0, Height: > 0 })
                 Draw(textures.Get(batch.Texture), clip, first, end - first);
         }
     }
 
-    /// <summary>Narrows a run of quads to those from the first to the last that reach into the area.</summary>
-    private static (Rectangle, int, int) Touching(ReadOnlySpan<Quad> quads, Rectangle area, int first, int end)
+    /// <summary>
+    /// Narrows a run of quads to those from the first to the last that reach into the area, which is given in the
+    /// window's pixels where the quads are placed from the picture's corner.
+    /// </summary>
+    private static (int, int) Touching(ReadOnlySpan<Quad> quads, Rectangle area, Vector2 corner, int first, int end)
     {
-        var reach = new Rect(area.X, area.Y, area.Width, area.Height);
+        var reach = new Rect(area.X - corner.X, area.Y - corner.Y, area.Width, area.Height);
         while (first < end && !quads[first].Touches(reach))
             first++;
         while (end > first && !quads[end - 1].Touches(reach))
             end--;
-        return (area, first, end);
+        return (first, end);
     }
 
     private void Draw(Texture2D texture, Rectangle clip, int first, int count)

@@ -151,6 +151,51 @@ internal sealed class WindowedGame : IDisposable
         }
     }
 
+    /// <summary>
+    /// Expects what stands still in the window to look the same before and after the window has been drawn whole again,
+    /// by minimising and restoring it, so that no part mended since the last whole picture was mended wrongly.
+    /// </summary>
+    public void ExpectSameWhenDrawnWhole()
+    {
+        var before = LookAtWindow();
+        var restored = _installation.Log.Split("Restored").Length;
+        _desktop.Do($"windowminimize {Window}");
+        Until(() => _installation.Log.Split("Minimised").Length > restored, "the window is minimised");
+        _desktop.Do($"windowactivate {Window}");
+        Until(() => _installation.Log.Split("Restored").Length > restored, "the window is restored");
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        var after = LookAtWindow();
+
+        var still = Enumerable
+            .Range(0, before[0].Length)
+            .Where(cell => IsStill(before, cell) && IsStill(after, cell))
+            .ToList();
+        var differing = still.Count(cell => Vector3.Distance(before[0][cell], after[0][cell]) > Tolerance);
+        Assert.True(still.Count > before[0].Length / 5, "Too little of the picture stands still to be checked.");
+        // A glow that fades slowly may look still in each set of photographs and yet differ between the two.
+        Assert.True(
+            differing <= still.Count * MostDifference / 20,
+            $"{differing} of {still.Count} still cells change when the picture is drawn whole."
+        );
+
+        static bool IsStill(Vector3[][] looks, int cell) =>
+            looks.All(look => Vector3.Distance(look[cell], looks[0][cell]) < Tolerance / 3);
+    }
+
+    /// <summary>Photographs of the window over a couple of seconds.</summary>
+    private Vector3[][] LookAtWindow()
+    {
+        var looks = new Vector3[4][];
+        var area = SKRectI.Create(FindCorner(), _size);
+        for (var look = 0; look < looks.Length; look++)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(0.6));
+            using var screen = _desktop.Photograph();
+            looks[look] = Pictures.Cells(screen, area);
+        }
+        return looks;
+    }
+
     public void Dispose()
     {
         Process.Dispose();
