@@ -113,8 +113,8 @@ internal sealed class ShownPicture
     }
 
     /// <summary>
-    /// Adds an area, joined with those that it overlaps or touches where one area round both covers little more than
-    /// the two, or with the nearest when there are too many. Areas may overlap: each is drawn whole, so the pixels
+    /// Adds an area, joined with those where one area round both draws little more than the two apart, or with the
+    /// nearest when there are too many. Areas may overlap: each is drawn whole, so the pixels
     /// that they share come out the same whichever is drawn last.
     /// </summary>
     private void Add(Rectangle area)
@@ -148,12 +148,12 @@ internal sealed class ShownPicture
         Add(Rectangle.Union(area, other));
     }
 
-    /// <summary>How many pixels one area round both covers that neither does, or more if they lie apart.</summary>
-    private static long Growth(Rectangle one, Rectangle other)
-    {
-        var (joined, shared) = (Rectangle.Union(one, other), Rectangle.Intersect(one, other));
-        return Area(joined) - Area(one) - Area(other) + Area(shared);
-    }
+    /// <summary>
+    /// How many more pixels one area round both draws than the two apart, which draw the pixels that they share twice:
+    /// less than none where they overlap much.
+    /// </summary>
+    private static long Growth(Rectangle one, Rectangle other) =>
+        Area(Rectangle.Union(one, other)) - Area(one) - Area(other);
 
     private static long Area(Rectangle area) => (long)area.Width * area.Height;
 
