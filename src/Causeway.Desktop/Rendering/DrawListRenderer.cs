@@ -62,14 +62,24 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
 
     // Where parts can be shown without a swap, the back buffer keeps the last picture once it has been drawn whole.
     private bool _isBackBufferWhole;
+
+    // The window and viewport for which the last look found the list changed, until it is drawn.
+    private (Size, Rect)? _found;
     private int _keptQuads;
     private Vertex[] _vertices = [];
     private DynamicVertexBuffer? _vertexBuffer;
     private IndexBuffer? _indexBuffer;
 
-    /// <summary>True if the window already shows what <see cref="Draw"/> would draw.</summary>
-    public bool Shows(DrawList list, Size window, Rect viewport) =>
-        _shown.Changes(list.Quads, list.Batches, window, viewport).IsEmpty;
+    /// <summary>
+    /// True if the window already shows what <see cref="Draw"/> would draw. Otherwise the draw that follows, of the
+    /// same list, takes the changes found here.
+    /// </summary>
+    public bool Shows(DrawList list, Size window, Rect viewport)
+    {
+        var shows = _shown.Changes(list.Quads, list.Batches, window, viewport).IsEmpty;
+        _found = shows ? null : (window, viewport);
+        return shows;
+    }
 
     /// <summary>
     /// True if the last <see cref="Draw"/> already put its picture in the window, by showing only the parts that
@@ -78,14 +88,22 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     public bool IsShown { get; private set; }
 
     /// <summary>The window may have lost its picture, so the next one is drawn whatever it shows.</summary>
-    public void Forget() => _shown.Forget();
+    public void Forget()
+    {
+        _found = null;
+        _shown.Forget();
+    }
 
     /// <param name="viewport">The picture's place in the window; the rest is black.</param>
     public void Draw(DrawList list, Size window, Rect viewport)
     {
         textures.Refresh();
         IsShown = false;
-        var changes = _shown.Changes(list.Quads, list.Batches, window, viewport);
+        var changes =
+            _found == (window, viewport)
+                ? _shown.LastChanges
+                : _shown.Changes(list.Quads, list.Batches, window, viewport);
+        _found = null;
         var changed = 0L;
         foreach (var part in changes)
             changed += (long)part.Width * part.Height;

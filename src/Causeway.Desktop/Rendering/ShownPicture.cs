@@ -157,6 +157,9 @@ internal sealed class ShownPicture
 
     private static long Area(Rectangle area) => (long)area.Width * area.Height;
 
+    /// <summary>What the last <see cref="Changes"/> gave, until it is called again.</summary>
+    public ReadOnlySpan<Rectangle> LastChanges => CollectionsMarshal.AsSpan(_changes);
+
     public void Remember(ReadOnlySpan<Quad> quads, ReadOnlySpan<DrawList.Batch> batches, Size window, Rect viewport)
     {
         (_window, _viewport, _isKnown) = (window, viewport, true);
