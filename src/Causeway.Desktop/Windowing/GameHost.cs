@@ -78,8 +78,9 @@ internal class GameHost : Microsoft.Xna.Framework.Game
         _window.LimitSize(Options.SmallestWindow);
         _window.SetIcon(_content.Read("icon.png"));
         _input = new WindowInput(_app, _window);
-        Textures = new TextureStore(GraphicsDevice, _content, _app.Textures);
-        _renderer = new DrawListRenderer(GraphicsDevice, Textures);
+        var fastPath = FastPath.Open();
+        Textures = new TextureStore(GraphicsDevice, _content, _app.Textures, fastPath);
+        _renderer = new DrawListRenderer(GraphicsDevice, Textures, fastPath);
         _sound = SoundDevice.Open(_content, _app.Log);
     }
 
