@@ -408,23 +408,9 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         device.ScissorRectangle = clip;
         device.Textures[0] = texture;
         if (fastPath is null)
-        {
             device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, first * 6, count * 2);
-            return;
-        }
-
-        // Runs of quads sampled alike are drawn together.
-        for (var (start, end) = (first, first + count); start < end; )
-        {
-            var isFullSize = _isFullSize[start];
-            var next = start + 1;
-            while (next < end && _isFullSize[next] == isFullSize)
-                next++;
-            fastPath.SampleFullSize(isFullSize);
-            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, start * 6, (next - start) * 2);
-            start = next;
-        }
-        fastPath.SampleFullSize(false);
+        else
+            fastPath.Draw(device, _isFullSize.AsSpan(first, count), first);
     }
 
     /// <summary>Uploads the quads and after them one more, which covers the picture.</summary>
@@ -435,12 +421,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
             MakeRoomFor(Math.Max(FewestQuads, count * 2));
         if (fastPath is not null)
         {
-            foreach (var batch in batches)
-            {
-                var (width, height) = (batch.Texture.Width, batch.Texture.Height);
-                for (var i = batch.First; i < batch.First + batch.Count; i++)
-                    _isFullSize[i] = FastPath.IsNearFullSize(quads[i], width, height);
-            }
+            FastPath.Mark(quads, batches, _isFullSize);
 
             // The quad that covers the picture copies it pixel for pixel, as its own sampler state says.
             _isFullSize[quads.Length] = false;

@@ -92,6 +92,34 @@ internal sealed unsafe class FastPath : IDisposable
     /// <summary>Samples the first texture unit at full size, or as its sampler state says again.</summary>
     public void SampleFullSize(bool isFullSize) => _bindSampler(0, isFullSize ? _fullSize : 0);
 
+    /// <summary>Marks each quad of the batches that is drawn near its texture's full size.</summary>
+    public static void Mark(ReadOnlySpan<Quad> quads, ReadOnlySpan<DrawList.Batch> batches, Span<bool> isFullSize)
+    {
+        foreach (var batch in batches)
+        {
+            var (width, height) = (batch.Texture.Width, batch.Texture.Height);
+            for (var i = batch.First; i < batch.First + batch.Count; i++)
+                isFullSize[i] = IsNearFullSize(quads[i], width, height);
+        }
+    }
+
+    /// <summary>Draws uploaded quads with the texture and state set, in runs of those sampled alike.</summary>
+    /// <param name="isFullSize">The marks of the quads drawn.</param>
+    /// <param name="start">Where the first of them lies among the quads uploaded.</param>
+    public void Draw(GraphicsDevice device, ReadOnlySpan<bool> isFullSize, int start)
+    {
+        for (var first = 0; first < isFullSize.Length; )
+        {
+            var end = first + 1;
+            while (end < isFullSize.Length && isFullSize[end] == isFullSize[first])
+                end++;
+            SampleFullSize(isFullSize[first]);
+            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, (start + first) * 6, (end - first) * 2);
+            first = end;
+        }
+        SampleFullSize(false);
+    }
+
     public void Dispose()
     {
         var sampler = _fullSize;
