@@ -39,4 +39,26 @@ public sealed class FastPathTests
 
         Assert.Equal(isFullSize, FastPath.IsNearFullSize(quad, 1000, 500));
     }
+
+    /// <summary>
+    /// The two triangles of a quad are sampled each at its own rate, so neither may be too small: a slice of a ring
+    /// filled round, whose last corner is its first, and a quad with its far corner pulled in, on a 100 texel square.
+    /// </summary>
+    [Theory]
+    [InlineData("slice", 1, true)]
+    [InlineData("slice", 0.33f, false)] // a ring drawn at a third of its size
+    [InlineData("pulled in", 1, false)] // a fifth as tall at its far corner
+    [InlineData("pulled in", 3, true)]
+    public void Each_triangle_of_a_quad_must_be_near_full_size(string shape, float scale, bool isFullSize)
+    {
+        Vertex At(float x, float y, float u, float v) => new(new Vector2(x, y) * scale, uint.MaxValue, new(u, v));
+        var center = At(50, 50, 0.5f, 0.5f);
+        var quad = shape switch
+        {
+            "slice" => new Quad(center, At(50, 0, 0.5f, 0), At(100, 0, 1, 0), center),
+            _ => new Quad(At(0, 0, 0, 0), At(100, 0, 1, 0), At(100, 20, 1, 1), At(0, 100, 0, 1)),
+        };
+
+        Assert.Equal(isFullSize, FastPath.IsNearFullSize(quad, 100, 100));
+    }
 }

@@ -127,20 +127,28 @@ internal sealed unsafe class FastPath : IDisposable
     }
 
     /// <summary>
-    /// Whether the quad would be sampled at the texture's full size: the most texels that a step of a pixel across
-    /// or down crosses, in the texture that it shows, is within <see cref="MostTexelsPerPixel"/>.
+    /// Whether the quad would be sampled at the texture's full size: in each of the two triangles that it is drawn
+    /// as, A B C and A C D, the most texels that a step of a pixel across or down crosses is within
+    /// <see cref="MostTexelsPerPixel"/>. A slice of a ring filled round has its last corner on its first, and a
+    /// quad need not be a parallelogram, so one triangle says nothing of the other.
     /// </summary>
     public static bool IsNearFullSize(in Quad quad, int textureWidth, int textureHeight)
     {
-        // The corners' places in pixels and texels, from A along its two edges, fix how a pixel's step maps to texels.
         var size = new Vector2(textureWidth, textureHeight);
-        var (across, down) = (quad.B.Position - quad.A.Position, quad.D.Position - quad.A.Position);
-        var (texelsAcross, texelsDown) = ((quad.B.Uv - quad.A.Uv) * size, (quad.D.Uv - quad.A.Uv) * size);
+        return IsNearFullSize(quad.A, quad.B, quad.C, size) && IsNearFullSize(quad.A, quad.C, quad.D, size);
+    }
+
+    private static bool IsNearFullSize(in Vertex first, in Vertex second, in Vertex third, Vector2 textureSize)
+    {
+        // The corners' places in pixels and texels, from the first along its two edges, fix how a pixel's step maps
+        // to texels. A triangle without area draws nothing.
+        var (across, down) = (second.Position - first.Position, third.Position - first.Position);
+        var (texelsAcross, texelsDown) = ((second.Uv - first.Uv) * textureSize, (third.Uv - first.Uv) * textureSize);
         var determinant = across.X * down.Y - across.Y * down.X;
         if (MathF.Abs(determinant) < 1e-6f)
             return true;
 
-        // The inverse of the corners' pixel edges, times their texel edges: the texels of a step across and down.
+        // The inverse of the pixel edges, times the texel edges: the texels of a step across and down.
         var stepX = (texelsAcross * down.Y - texelsDown * across.Y) / determinant;
         var stepY = (texelsDown * across.X - texelsAcross * down.X) / determinant;
         var most = MostTexelsPerPixel * MostTexelsPerPixel;
