@@ -69,7 +69,11 @@ internal sealed unsafe class FastPath : IDisposable
     public static FastPath? Open()
     {
         string[] needed = ["glTexImage2D", "glGenSamplers", "glSamplerParameteri", "glBindSampler", "glDeleteSamplers"];
-        if (TextureName is null || needed.Any(name => Sdl.GetProcAddress(name) == 0))
+        if (
+            TextureName is null
+            || !Sdl.ExtensionSupported("GL_ARB_sampler_objects")
+            || needed.Any(name => Sdl.GetProcAddress(name) == 0)
+        )
             return null;
         return new FastPath();
     }

@@ -30,6 +30,11 @@ internal static unsafe partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_GL_GetProcAddress", StringMarshalling = StringMarshalling.Utf8)]
     public static partial nint GetProcAddress(string name);
 
+    /// <summary>Whether the current GL context lists the extension; an address alone proves nothing on X11.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_GL_ExtensionSupported", StringMarshalling = StringMarshalling.Utf8)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    public static partial bool ExtensionSupported(string name);
+
     [LibraryImport(Library, EntryPoint = "SDL_Init")]
     public static partial int Init(uint parts);
 
