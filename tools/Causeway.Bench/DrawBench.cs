@@ -21,7 +21,7 @@ internal static class DrawBench
     private static IEnumerable Script(ScriptedWindow window, Causeway.Engine.Application app)
     {
         window.Unpace();
-        using var limit = new LimitReplay(window.GraphicsDevice, window.Textures);
+        using var limit = new LimitReplay(window.GraphicsDevice, window.Textures, window.FastPath);
         List<double> whole = [],
             cheapest = [],
             calls = [];

@@ -13,9 +13,10 @@ namespace Causeway.Bench;
 /// <summary>
 /// Shows a frame's list the cheapest way that MonoGame allows, as a measure of what the machine can do: the quads at
 /// the back that did not change since the first frame drawn once into a picture and then copied, and the rest with one
-/// draw for each run of one texture and one clip. It runs no game and keeps no books.
+/// draw for each run of one texture and one clip. Where software GL has a fast path, it takes it as the game does.
+/// It runs no game and keeps no books.
 /// </summary>
-internal sealed class LimitReplay(GraphicsDevice device, TextureStore textures) : IDisposable
+internal sealed class LimitReplay(GraphicsDevice device, TextureStore textures, FastPath? fastPath) : IDisposable
 {
     private static readonly int[] TrianglesOfAQuad = [0, 1, 2, 0, 2, 3];
 
@@ -30,6 +31,7 @@ internal sealed class LimitReplay(GraphicsDevice device, TextureStore textures) 
     private readonly FrameCopier? _copier = FrameCopier.Open();
     private readonly List<Quad> _still = [];
     private Vertex[] _staging = [];
+    private bool[] _isFullSize = [];
     private int _unchanged = int.MaxValue;
     private RenderTarget2D? _stillPicture;
     private SpriteBatch? _copy;
@@ -58,6 +60,7 @@ internal sealed class LimitReplay(GraphicsDevice device, TextureStore textures) 
         var area = new Rectangle((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height);
         KeepStill(list, area);
         var start = Stopwatch.GetTimestamp();
+        MarkFullSize(list);
 
         var rest = list.Quads[_still.Count..];
         Upload(rest);
@@ -104,13 +107,27 @@ internal sealed class LimitReplay(GraphicsDevice device, TextureStore textures) 
         // The frames watched set what counts as still; a later one can only shorten it.
         var still = Math.Min(alike, _stillPicture is null ? _unchanged : _still.Count);
         _still.RemoveRange(still, _still.Count - still);
-        _stillPicture ??= new RenderTarget2D(device, area.Width, area.Height);
+        if (_stillPicture is null)
+        {
+            _stillPicture = new RenderTarget2D(device, area.Width, area.Height);
+            fastPath?.Store(_stillPicture, 0, area.Width, area.Height);
+        }
         Upload(list.Quads[..still]);
         device.SetRenderTarget(_stillPicture);
         device.Viewport = new Viewport(_stillPicture.Bounds);
         device.Clear(Color.Black);
+        MarkFullSize(list);
         Draw(list, 0, Vector2.Zero, to: still);
         device.SetRenderTarget(null);
+    }
+
+    private void MarkFullSize(DrawList list)
+    {
+        if (fastPath is null)
+            return;
+        if (_isFullSize.Length < list.Quads.Length)
+            _isFullSize = new bool[list.Quads.Length * 2];
+        FastPath.Mark(list.Quads, list.Batches, _isFullSize);
     }
 
     private void Draw(DrawList list, int from, Vector2 origin, int to = int.MaxValue)
@@ -128,7 +145,10 @@ internal sealed class LimitReplay(GraphicsDevice device, TextureStore textures) 
             var (min, max) = (Vector2.Round(origin + batch.Clip.Min), Vector2.Round(origin + batch.Clip.Max));
             device.ScissorRectangle = new Rectangle((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
             device.Textures[0] = textures.Get(batch.Texture);
-            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, (first - from) * 6, (end - first) * 2);
+            if (fastPath is null)
+                device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, (first - from) * 6, (end - first) * 2);
+            else
+                fastPath.Draw(device, _isFullSize.AsSpan(first, end - first), first - from);
         }
     }
 

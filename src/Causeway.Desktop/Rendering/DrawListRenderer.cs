@@ -12,7 +12,9 @@ namespace Causeway.Desktop.Rendering;
 /// Draws the engine's list with one upload of vertices and one call for each batch. Without a GPU a frame costs what
 /// it fills, and two thirds of that is ground and roads, so the <see cref="StillPart"/> is drawn once and then copied.
 /// </summary>
-internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textures) : IDisposable
+/// <param name="fastPath">Where given, the textures are those that it stores.</param>
+internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textures, FastPath? fastPath = null)
+    : IDisposable
 {
     private readonly FrameCopier? _copier = FrameCopier.Open();
     private readonly PartPresenter? _presenter = PartPresenter.Open();
@@ -67,6 +69,9 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     private (Size, Rect)? _found;
     private int _keptQuads;
     private Vertex[] _vertices = [];
+
+    // For each quad uploaded, whether it is sampled at full size (see FastPath).
+    private bool[] _isFullSize = [];
     private DynamicVertexBuffer? _vertexBuffer;
     private IndexBuffer? _indexBuffer;
 
@@ -110,7 +115,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         _still.Watch(list.Quads, list.Batches);
         var area = ToPixels(viewport.Min, viewport.Max);
         var hasBackdrop = KeepBackdrop(list);
-        Upload(list.Quads, viewport.Size);
+        Upload(list.Quads, list.Batches, viewport.Size);
         KeepStillPart(list, area);
 
         var isSmall = changed < area.Width * area.Height * (_presenter is null ? LargestRepair : LargestPartShown);
@@ -195,9 +200,9 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         if (_backdrop?.Bounds.Size != size.Size)
         {
             _backdrop?.Dispose();
-            _backdrop = new RenderTarget2D(device, size.Width, size.Height);
+            _backdrop = Stored(new RenderTarget2D(device, size.Width, size.Height));
         }
-        Upload(backdrop.Quads, list.BackdropSize);
+        Upload(backdrop.Quads, backdrop.Batches, list.BackdropSize);
         device.SetRenderTarget(_backdrop);
         Begin(_backdrop.Bounds);
         Draw(backdrop, 0, backdrop.Quads.Length, Vector2.Zero);
@@ -214,6 +219,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         _canvas?.Dispose();
         _backdrop?.Dispose();
         _copier?.Dispose();
+        fastPath?.Dispose();
         _effect.Dispose();
         _black.Dispose();
     }
@@ -310,7 +316,25 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
 
     /// <summary>A picture that keeps what it holds when it is drawn on again.</summary>
     private RenderTarget2D Kept(int width, int height) =>
-        new(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        Stored(
+            new(
+                device,
+                width,
+                height,
+                false,
+                SurfaceFormat.Color,
+                DepthFormat.None,
+                0,
+                RenderTargetUsage.PreserveContents
+            )
+        );
+
+    /// <summary>A picture drawn into is kept as the textures are, so that it is copied on the fast path too.</summary>
+    private RenderTarget2D Stored(RenderTarget2D picture)
+    {
+        fastPath?.Store(picture, 0, picture.Width, picture.Height);
+        return picture;
+    }
 
     private static Rectangle ToPixels(Vector2 min, Vector2 max)
     {
@@ -324,7 +348,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         if (_kept?.Bounds.Size != area.Size)
         {
             _kept?.Dispose();
-            (_kept, _keptQuads) = (new RenderTarget2D(device, area.Width, area.Height), 0);
+            (_kept, _keptQuads) = (Stored(new RenderTarget2D(device, area.Width, area.Height)), 0);
         }
 
         (var before, _keptQuads) = (_keptQuads, _still.Count);
@@ -383,15 +407,25 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     {
         device.ScissorRectangle = clip;
         device.Textures[0] = texture;
-        device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, first * 6, count * 2);
+        if (fastPath is null)
+            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, first * 6, count * 2);
+        else
+            fastPath.Draw(device, _isFullSize.AsSpan(first, count), first);
     }
 
     /// <summary>Uploads the quads and after them one more, which covers the picture.</summary>
-    private void Upload(ReadOnlySpan<Quad> quads, Vector2 size)
+    private void Upload(ReadOnlySpan<Quad> quads, ReadOnlySpan<DrawList.Batch> batches, Vector2 size)
     {
         var count = quads.Length + 1;
         if (count * 4 > _vertices.Length)
             MakeRoomFor(Math.Max(FewestQuads, count * 2));
+        if (fastPath is not null)
+        {
+            FastPath.Mark(quads, batches, _isFullSize);
+
+            // The quad that covers the picture copies it pixel for pixel, as its own sampler state says.
+            _isFullSize[quads.Length] = false;
+        }
 
         var room = MemoryMarshal.Cast<Vertex, Quad>(_vertices.AsSpan());
         quads.CopyTo(room);
@@ -423,6 +457,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         _vertexBuffer?.Dispose();
         _indexBuffer?.Dispose();
         _vertices = new Vertex[quads * 4];
+        _isFullSize = new bool[quads];
         _vertexBuffer = new DynamicVertexBuffer(device, _vertexFormat, _vertices.Length, BufferUsage.WriteOnly);
         _indexBuffer = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, indices.Length, BufferUsage.WriteOnly);
         _indexBuffer.SetData(indices);

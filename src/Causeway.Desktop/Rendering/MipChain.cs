@@ -12,10 +12,13 @@ internal sealed class MipChain : IDisposable
     public const int LastLevel = 2;
 
     private readonly List<SKBitmap> _levels = [];
+    private readonly SKColorType _order;
 
+    /// <param name="isBlueFirst">Keeps the pixels blue first, as a window does, instead of red first.</param>
     /// <exception cref="InvalidDataException">The picture is damaged.</exception>
-    public MipChain(string name, byte[] png)
+    public MipChain(string name, byte[] png, bool isBlueFirst = false)
     {
+        _order = isBlueFirst ? SKColorType.Bgra8888 : SKColorType.Rgba8888;
         var level = Decode(png) ?? throw new InvalidDataException($"{name} is not a whole picture.");
         _levels.Add(level);
 
@@ -31,7 +34,7 @@ internal sealed class MipChain : IDisposable
 
     public void Dispose() => _levels.ForEach(level => level.Dispose());
 
-    private static SKBitmap? Decode(byte[] png)
+    private SKBitmap? Decode(byte[] png)
     {
         using var codec = SKCodec.Create(new MemoryStream(png));
         if (codec is null)
@@ -41,6 +44,5 @@ internal sealed class MipChain : IDisposable
         return codec.GetPixels(picture.Info, picture.GetPixels()) == SKCodecResult.Success ? picture : null;
     }
 
-    private static SKImageInfo Format(int width, int height) =>
-        new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    private SKImageInfo Format(int width, int height) => new(width, height, _order, SKAlphaType.Premul);
 }

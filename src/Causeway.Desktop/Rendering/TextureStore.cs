@@ -10,7 +10,9 @@ namespace Causeway.Desktop.Rendering;
 /// Keeps on the GPU the textures that the engine holds, and no others. Pictures are decoded side by side from the
 /// moment they are asked for, and a frame waits only for those that it draws.
 /// </summary>
-internal sealed class TextureStore(GraphicsDevice device, IFolder content, TextureSet wanted) : IDisposable
+/// <param name="fastPath">Where given, pictures are kept in the order that software GL draws fastest.</param>
+internal sealed class TextureStore(GraphicsDevice device, IFolder content, TextureSet wanted, FastPath? fastPath = null)
+    : IDisposable
 {
     // Each is in memory twice while it is uploaded, so a scene that asks for forty does not get them all at once.
     private const int MostDecodedAtOnce = 4;
@@ -90,12 +92,14 @@ internal sealed class TextureStore(GraphicsDevice device, IFolder content, Textu
     }
 
     private Task<MipChain> Decode(Texture texture) =>
-        Task.Run(() => new MipChain(texture.Name, content.Read(texture.Name)));
+        Task.Run(() => new MipChain(texture.Name, content.Read(texture.Name), isBlueFirst: fastPath is not null));
 
     private void LoadPainted(Texture texture)
     {
         texture.TakeChanges(out _, out _);
-        UploadRows(texture, _loaded[texture] = new Texture2D(device, texture.Width, texture.Height), 0, texture.Height);
+        var loaded = _loaded[texture] = new Texture2D(device, texture.Width, texture.Height);
+        fastPath?.Store(loaded, 0, texture.Width, texture.Height);
+        UploadRows(texture, loaded, 0, texture.Height);
     }
 
     private Texture2D Finish(Texture texture)
@@ -105,6 +109,12 @@ internal sealed class TextureStore(GraphicsDevice device, IFolder content, Textu
         var loaded = new Texture2D(device, texture.Width, texture.Height, mipmap: true, SurfaceFormat.Color);
         foreach (var (level, bitmap) in picture.Levels.Index())
         {
+            if (fastPath is not null)
+            {
+                fastPath.Store(loaded, level, bitmap.Width, bitmap.Height, bitmap.GetPixels());
+                continue;
+            }
+
             var rowsPerStrip = _strip.Length / bitmap.RowBytes;
             for (var top = 0; top < bitmap.Height; top += rowsPerStrip)
             {
@@ -114,6 +124,10 @@ internal sealed class TextureStore(GraphicsDevice device, IFolder content, Textu
                 loaded.SetData(level, rows, _strip, 0, pixels.Length);
             }
         }
+
+        // The levels beyond the chain are never sampled, but are kept in the same order for the texture to be whole.
+        for (var level = picture.Levels.Count; fastPath is not null && level < loaded.LevelCount; level++)
+            fastPath.Store(loaded, level, Math.Max(texture.Width >> level, 1), Math.Max(texture.Height >> level, 1));
 
         // There is room for the next one now, and the scene that asked for this one may be gone.
         _version = -1;

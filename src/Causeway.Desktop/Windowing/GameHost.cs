@@ -53,6 +53,9 @@ internal class GameHost : Microsoft.Xna.Framework.Game
 
     public TextureStore Textures { get; private set; } = null!;
 
+    /// <summary>What the textures and the renderer put on software GL's fast path, if the driver has one.</summary>
+    internal FastPath? FastPath { get; private set; }
+
     /// <summary>Returns when the window has closed, at the wish of the player, the game or the system.</summary>
     /// <exception cref="StartException">The graphics driver is not up to it.</exception>
     public static void Run(Application app, IFolder content, Size size)
@@ -78,8 +81,9 @@ internal class GameHost : Microsoft.Xna.Framework.Game
         _window.LimitSize(Options.SmallestWindow);
         _window.SetIcon(_content.Read("icon.png"));
         _input = new WindowInput(_app, _window);
-        Textures = new TextureStore(GraphicsDevice, _content, _app.Textures);
-        _renderer = new DrawListRenderer(GraphicsDevice, Textures);
+        FastPath = FastPath.Open();
+        Textures = new TextureStore(GraphicsDevice, _content, _app.Textures, FastPath);
+        _renderer = new DrawListRenderer(GraphicsDevice, Textures, FastPath);
         _sound = SoundDevice.Open(_content, _app.Log);
     }
 
