@@ -205,6 +205,7 @@ public sealed class WindowTests : IDisposable
         game.Click("difficulty.easy");
         game.ExpectTwinsPicture();
         _desktop.Do("key alt+F4");
+        game.Until(() => _installation.Log.Contains("Asked to close"), "the window manager asks the game to close");
         game.Twin.App.AskToQuit();
         game.ExpectTwinsPicture();
         game.Click("exit.stay");
@@ -216,6 +217,7 @@ public sealed class WindowTests : IDisposable
         game.Click("difficulty.hard");
         game.Until(() => _installation.Log.Split("Could not write").Length == 3, "the change meets the folder");
         game.Process.Terminate();
+        game.Until(() => _installation.Log.Split("Asked to close").Length == 3, "the signal asks the game to close");
         game.Twin.App.AskToQuit();
         game.ExpectTwinsPicture();
         game.Click("exit.quit_anyway");

@@ -193,6 +193,7 @@ internal class GameHost : Microsoft.Xna.Framework.Game
 
     private void AskToQuit()
     {
+        _app.Log.Information("Asked to close");
         _app.AskToQuit();
 
         // A question in a minimised window would never be seen.

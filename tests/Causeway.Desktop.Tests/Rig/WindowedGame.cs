@@ -51,6 +51,9 @@ internal sealed class WindowedGame : IDisposable
         {
             ExpectSize(size);
             Until(() => (Window = desktop.Do("search --onlyvisible --name ^Causeway$")) != "", "the window opens");
+
+            // Keys such as alt+F4 go to the window that the window manager holds to have the focus.
+            Until(() => desktop.Do("getactivewindow") == Window, "the window has the focus");
             Twin.WaitForScene();
             ExpectTwinsPicture();
         }

@@ -23,7 +23,12 @@ public sealed class VirtualDesktop : IDisposable
         Display = $":{_server.Output.First()}";
 
         _windowManager = new ChildProcess("openbox", ["--sm-disable"], ("DISPLAY", Display), ("HOME", _folder));
-        Patience.Until(() => Do("get_num_desktops") != "", () => $"openbox did not start. {_windowManager}");
+        // A window that opens before the window manager has taken over the screen is taken in later without the
+        // focus, and alt+F4 then closes nothing. Without a window manager xdotool still counts 0 desktops.
+        Patience.Until(
+            () => int.TryParse(Do("get_num_desktops"), out var desktops) && desktops > 0,
+            () => $"openbox did not start. {_windowManager}"
+        );
     }
 
     public string Display { get; }
