@@ -1,8 +1,6 @@
-using System.Reflection;
 using Causeway.Desktop.Windowing;
 using Causeway.Engine.Graphics;
 using Microsoft.Xna.Framework.Graphics;
-using Texture = Microsoft.Xna.Framework.Graphics.Texture;
 
 namespace Causeway.Desktop.Rendering;
 
@@ -31,12 +29,6 @@ internal sealed unsafe class FastPath : IDisposable
     /// takes the full size up to 1.87, and the rest is a margin for how a driver estimates the rate.
     /// </summary>
     public const float MostTexelsPerPixel = 1.74f;
-
-    // MonoGame keeps the name of each texture to itself.
-    private static readonly FieldInfo? TextureName = typeof(Texture).GetField(
-        "glTexture",
-        BindingFlags.Instance | BindingFlags.NonPublic
-    );
 
     private readonly delegate* unmanaged<int, int, void> _bindTexture;
     private readonly delegate* unmanaged<int, int*, void> _getIntegerv;
@@ -70,7 +62,7 @@ internal sealed unsafe class FastPath : IDisposable
     {
         string[] needed = ["glTexImage2D", "glGenSamplers", "glSamplerParameteri", "glBindSampler", "glDeleteSamplers"];
         if (
-            TextureName is null
+            !TextureNames.AreKnown
             || !Sdl.ExtensionSupported("GL_ARB_sampler_objects")
             || needed.Any(name => Sdl.GetProcAddress(name) == 0)
         )
@@ -86,7 +78,7 @@ internal sealed unsafe class FastPath : IDisposable
     {
         int bound;
         _getIntegerv(TextureBinding2D, &bound);
-        _bindTexture(Texture2D, (int)TextureName!.GetValue(texture)!);
+        _bindTexture(Texture2D, TextureNames.Of(texture));
 
         // Given a format without a size, the driver keeps the pixels in the order they come in.
         _texImage2D(Texture2D, level, Rgba, width, height, 0, Bgra, UnsignedByte, (void*)bluePixels);

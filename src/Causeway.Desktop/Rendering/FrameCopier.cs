@@ -1,4 +1,3 @@
-using System.Reflection;
 using Causeway.Desktop.Windowing;
 using Microsoft.Xna.Framework.Graphics;
 using Point = Microsoft.Xna.Framework.Point;
@@ -21,12 +20,6 @@ internal sealed unsafe class FrameCopier : IDisposable
     private const int ColorBufferBit = 0x4000;
     private const int Nearest = 0x2600;
     private const int ScissorTest = 0x0C11;
-
-    // MonoGame keeps the name of each texture to itself.
-    private static readonly FieldInfo? TextureName = typeof(Texture).GetField(
-        "glTexture",
-        BindingFlags.Instance | BindingFlags.NonPublic
-    );
 
     private readonly delegate* unmanaged<int, int*, void> _genFramebuffers;
     private readonly delegate* unmanaged<int, int*, void> _deleteFramebuffers;
@@ -58,7 +51,7 @@ internal sealed unsafe class FrameCopier : IDisposable
     /// <summary>Null where the driver cannot copy between frame buffers.</summary>
     public static FrameCopier? Open()
     {
-        if (TextureName is null || Sdl.GetProcAddress("glBlitFramebuffer") == 0)
+        if (!TextureNames.AreKnown || Sdl.GetProcAddress("glBlitFramebuffer") == 0)
             return null;
         return new FrameCopier();
     }
@@ -123,7 +116,7 @@ internal sealed unsafe class FrameCopier : IDisposable
         int read;
         _getIntegerv(ReadFramebufferBinding, &read);
         _bindFramebuffer(ReadFramebuffer, _framebuffer);
-        _framebufferTexture2D(ReadFramebuffer, ColorAttachment, Texture2D, (int)TextureName!.GetValue(picture)!, 0);
+        _framebufferTexture2D(ReadFramebuffer, ColorAttachment, Texture2D, TextureNames.Of(picture), 0);
         _bindFramebuffer(ReadFramebuffer, read);
         _attached = picture;
     }
