@@ -9,20 +9,21 @@ public sealed class FastPathTests
 {
     /// <summary>
     /// A 100 by 50 texel sprite of a 1000 by 500 atlas, drawn at a size, turned, and stretched across: each is given
-    /// the halving that the mip filter, with its bias, takes, on both sides of where it changes.
+    /// the halving that the mip filter, with its bias, takes on software GL, on both sides of where it changes.
     /// </summary>
     [Theory]
     [InlineData(100, 50, 0, false, 0)] // as large as it is
     [InlineData(300, 150, 0, false, 0)] // enlarged
     [InlineData(66.7f, 33.3f, 0, false, 0)] // a menu at two thirds of its size
-    [InlineData(54, 27, 0, false, 0)] // 1.85 texels to a pixel: the full size still
-    [InlineData(53, 26.5f, 0, false, 1)] // 1.89: the first halving
+    [InlineData(53, 26.5f, 0, false, 0)] // 1.89 texels to a pixel: the full size still
+    [InlineData(52, 26, 0, false, 1)] // 1.92: the first halving
     [InlineData(50, 25, 0, false, 1)] // the interface in a large window
-    [InlineData(27, 13.5f, 0, false, 1)] // 3.70
-    [InlineData(26.5f, 13.25f, 0, false, 2)] // 3.77: the second halving
+    [InlineData(26.5f, 13.25f, 0, false, 1)] // 3.77: stars on a level's card in a large window
+    [InlineData(26, 13, 0, false, 2)] // 3.85: the second halving
     [InlineData(10, 5, 0, false, 2)] // no further than the last halving kept
     [InlineData(66.7f, 33.3f, 45, false, 0)] // turned
-    [InlineData(50, 25, 30, false, 1)] // turned, and small
+    [InlineData(50, 25, 30, false, 0)] // turned: a step crosses 1.73 texels along either axis
+    [InlineData(50, 25, 90, false, 1)] // on its side
     [InlineData(100, 25, 0, false, 1)] // squeezed in one direction only
     [InlineData(100, 5, 0, false, 2)] // a tall strip drawn short
     [InlineData(66.7f, 33.3f, 0, true, 0)] // mirrored
@@ -46,7 +47,8 @@ public sealed class FastPathTests
     }
 
     /// <summary>
-    /// The two triangles of a quad are sampled each at its own rate, and the quad takes the smaller halving: a slice
+    /// The two triangles of a quad are sampled each at its own rate, and the quad takes the smaller halving that the
+    /// two ask for: a slice
     /// of a ring filled round, whose last corner is its first, and a quad with its far corner pulled in, on a 100
     /// texel square.
     /// </summary>

@@ -139,16 +139,25 @@ internal sealed unsafe class FastPath : IDisposable
 
     /// <summary>
     /// The level of the mip chain, up to <see cref="MipChain.LastLevel"/>, that the renderer's sampler takes for the
-    /// quad. In each of the two triangles that it is drawn as, A B C and A C D, the rate is the most texels that a step
-    /// of a pixel across or down crosses, and the quad's is the larger: a slice of a ring filled round has its last
-    /// corner on its first, and a quad need not be a parallelogram, so one triangle says nothing of the other. The
-    /// level is then the nearest, as OpenGL rounds it.
+    /// quad on software GL. In each of the two triangles that it is drawn as, A B C and A C D, the rate is the most
+    /// texels that a step of a pixel across or down crosses, and the quad's is the larger: a slice of a ring filled
+    /// round has its last corner on its first, and a quad need not be a parallelogram, so one triangle says nothing of
+    /// the other. The level is then the nearest, as OpenGL rounds it.
     /// </summary>
+    /// <remarks>
+    /// The rate and its logarithm are estimated as software GL does, which the GL rules allow: a step's texels by
+    /// the most along one axis, and the logarithm along a straight line between powers of two. Exact figures would
+    /// draw from another level than the mip filter near where it changes, up to 2 % of the size either side.
+    /// </remarks>
     public static int LevelOf(in Quad quad, int textureWidth, int textureHeight)
     {
         var size = new Vector2(textureWidth, textureHeight);
         var rate = MathF.Max(Rate(quad.A, quad.B, quad.C, size), Rate(quad.A, quad.C, quad.D, size));
-        var lod = MathF.Log2(rate) + LevelBias;
+        if (rate <= 0)
+            return 0;
+
+        var power = float.ILogB(rate);
+        var lod = power + float.ScaleB(rate, -power) - 1 + LevelBias;
         return lod <= 0.5f ? 0 : Math.Min((int)MathF.Ceiling(lod + 0.5f) - 1, MipChain.LastLevel);
     }
 
@@ -163,8 +172,9 @@ internal sealed unsafe class FastPath : IDisposable
             return 0;
 
         // The inverse of the pixel edges, times the texel edges: the texels of a step across and down.
-        var stepX = (texelsAcross * down.Y - texelsDown * across.Y) / determinant;
-        var stepY = (texelsDown * across.X - texelsAcross * down.X) / determinant;
-        return MathF.Sqrt(MathF.Max(stepX.LengthSquared(), stepY.LengthSquared()));
+        var stepX = Vector2.Abs((texelsAcross * down.Y - texelsDown * across.Y) / determinant);
+        var stepY = Vector2.Abs((texelsDown * across.X - texelsAcross * down.X) / determinant);
+        var most = Vector2.Max(stepX, stepY);
+        return MathF.Max(most.X, most.Y);
     }
 }
