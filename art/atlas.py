@@ -33,6 +33,7 @@ class Sprite:
     points: dict = field(default_factory=dict)  # name -> screen units from the pivot, y up
     border: Optional[tuple] = None  # nine-slice margins in pixels: left, top, right, bottom
     extrude: bool = False  # for tiles and stretched strips: left whole, edge pixels repeated into the padding
+    round: bool = False  # drawn turned by turning what it shows: alone in its atlas, clear outside its inner circle
 
     @property
     def keeps_edges(self):
@@ -51,6 +52,8 @@ def write(name, sprites, pixels_per_unit=WORLD_PIXELS_PER_UNIT, quantise=False):
     if repeated:
         raise ValueError(f"{name}: more than one sprite is called {', '.join(repeated)}")
 
+    if len(sprites) > 1 and any(sprite.round for sprite in sprites):
+        raise ValueError(f"{name}: a round sprite must have its atlas to itself")
     trimmed = [_trim(sprite) for sprite in sprites]
     keys = [(image.size, sprite.keeps_edges, image.tobytes()) for sprite, (image, _) in zip(sprites, trimmed)]
     size, corners = _pack(name, {key: image.size for key, (image, _) in zip(keys, trimmed)})
@@ -130,6 +133,8 @@ def _entry(sprite, rect, offset, alpha):
         lines = _lines(alpha, rect, entry["border"])
         if lines is not None:
             entry["lines"] = lines
+    if sprite.round:
+        entry["round"] = True
     if sprite.points:
         entry["points"] = {name: _rounded(point, 3) for name, point in sprite.points.items()}
     return entry

@@ -15,6 +15,8 @@ from svg import PIXELS_PER_UNIT
 def widgets():
     sprites = [*pieces.sprites(), *glyphs.sprites(), *icons.sprites(), *shop.sprites(), logo.sprite()]
     atlas.write("interface", sprites, PIXELS_PER_UNIT)
+    for sprite in pieces.round_sprites():
+        atlas.write(sprite.name.removeprefix("ui/"), [sprite], PIXELS_PER_UNIT)
 
 
 def window_icon():

@@ -89,6 +89,11 @@ def pointer():
             + path("M48 8H64.5V53.5H85L48 101Z", fill="#d4650a38"))
 
 
+def round_sprites():
+    """Each has an atlas to itself, so that it can be turned without reading its neighbours."""
+    yield plain("rays", rays(), 256, 256, round=True)
+
+
 def sprites():
     yield from nine_slices()
     yield plain("white", rect(0, 0, 4, 4, fill="#fff"), 4, 4, extrude=True)
@@ -98,7 +103,6 @@ def sprites():
     yield plain("round_button", circle(56, 56, 54.5, fill=linear(*NAVY), stroke=EDGE, stroke_width=2), 112, 112)
     falloff = (f"#ffffff{round(255 * (1 - (i / 12) ** 2) ** 3):02x}" for i in range(13))
     yield plain("glow", circle(48, 48, 48, fill=radial(*falloff)), 96, 96)
-    yield plain("rays", rays(), 256, 256)
     yield plain("spinner", spinner(), 80, 80)
     yield plain("switch_on", switch(True), 104, 52)
     yield plain("switch_off", switch(False), 104, 52)

@@ -43,6 +43,51 @@ public sealed class AtlasTests
         }
     }
 
+    /// <summary>
+    /// A round sprite is drawn upright round its circle with its texture turned, so what that shows beyond the turned
+    /// box must be clear, and so must the box's own corners, which the upright rectangle leaves out.
+    /// </summary>
+    [Fact]
+    public void A_round_sprite_has_its_texture_to_itself_and_nothing_outside_its_circle()
+    {
+        var atlases = new Atlases(ShippedContent.Folder);
+        var sprites = atlases.Names.Select(name => atlases.Find(name)!).ToList();
+        var round = sprites.Where(sprite => sprite.IsRound).ToList();
+
+        Assert.NotEmpty(round);
+        foreach (var sprite in round)
+        {
+            Assert.Equal([sprite.Name], sprites.Where(other => other.Texture == sprite.Texture).Select(s => s.Name));
+            using var picture = new MipChain(sprite.Texture.Name, ShippedContent.Folder.Read(sprite.Texture.Name));
+            Assert.Empty(SeenOutsideCircle(picture.Levels[0], sprite));
+        }
+    }
+
+    /// <summary>The pixels of the picture, centres outside the ellipse inside the sprite's box, that are not clear.</summary>
+    private static IEnumerable<(int X, int Y)> SeenOutsideCircle(SKBitmap picture, Sprite sprite)
+    {
+        var pixels = new Vector2(picture.Width, picture.Height);
+        var perUnit = sprite.Uv.Size * pixels / sprite.Trimmed.Size;
+        var trimmedCorner = sprite.Uv.Min * pixels;
+
+        // Units are y up, pixels y down: the box's top left in pixels is where its left and top edges meet.
+        var boxCorner =
+            trimmedCorner
+            + new Vector2(sprite.Box.X - sprite.Trimmed.X, sprite.Trimmed.Max.Y - sprite.Box.Max.Y) * perUnit;
+        var radius = sprite.Box.Size * perUnit / 2;
+        var center = boxCorner + radius;
+        var bytes = picture.Bytes;
+        for (var y = 0; y < picture.Height; y++)
+        {
+            for (var x = 0; x < picture.Width; x++)
+            {
+                var away = (new Vector2(x + 0.5f, y + 0.5f) - center) / radius;
+                if (away.LengthSquared() > 1 && bytes[(y * picture.Width + x) * 4 + 3] != 0)
+                    yield return (x, y);
+            }
+        }
+    }
+
     private static bool AreLinesRight(SKBitmap picture, Sprite sprite)
     {
         var pixels = new Vector2(picture.Width, picture.Height);

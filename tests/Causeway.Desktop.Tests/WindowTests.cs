@@ -328,6 +328,7 @@ public sealed class WindowTests : IDisposable
             home.Click("levelWin");
             home.Until(() => cloud.Exists("Test_0.save"), "the copy is written");
             _desktop.Do("key alt+F4");
+            home.Until(() => _installation.Log.Contains("Asked to close"), "the window manager asks the game to close");
             Assert.Equal(0, home.Process.WaitForExit());
         }
         var won = JsonNode.Parse(_installation.Data.Read(SaveFile.FileName))!;
@@ -340,6 +341,7 @@ public sealed class WindowTests : IDisposable
             there.Twin.WaitForScene();
             there.ExpectTwinsPicture();
             _desktop.Do("key alt+F4");
+            there.Until(() => away.Log.Contains("Asked to close"), "the window manager asks the game to close");
             Assert.Equal(0, there.Process.WaitForExit());
         }
 

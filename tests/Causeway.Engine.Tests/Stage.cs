@@ -88,6 +88,10 @@ internal sealed class Stage
             "ring": { "rect": [0, 0, 30, 30], "border": [10, 10, 10, 10], "lines": [2, 3, 4, 5] }
             """
         );
+        AddAtlas(
+            "sun",
+            """ "sun": { "rect": [20, 10, 40, 40], "round": true }, "moon": { "rect": [20, 10, 40, 40] } """
+        );
         AddAtlas("walk", """ "walk/0": { "rect": [0, 0, 1, 1] }, "walk/1": { "rect": [50, 0, 1, 1] } """);
         AddSound("beep", seconds: 1);
         AddSound("tune", seconds: 60);

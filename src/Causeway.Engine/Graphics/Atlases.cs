@@ -76,6 +76,7 @@ public sealed class Atlases
             Box = Rect.Between(-pivot * toUnits, (size - pivot) * toUnits),
             Border = border,
             Lines = lines,
+            IsRound = json.TryGetProperty("round", out value) && value.GetBoolean(),
             Points = json.TryGetProperty("points", out value)
                 ? value.EnumerateObject().ToDictionary(point => point.Name, point => Pair(point.Value))
                 : NoPoints,

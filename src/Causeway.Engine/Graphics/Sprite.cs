@@ -24,6 +24,12 @@ public sealed class Sprite
     /// </summary>
     public Insets? Lines { get; init; }
 
+    /// <summary>
+    /// Its picture lies within the circle inside its box, and its texture holds nothing else and is clear all round,
+    /// so that turned it can be drawn upright with its texture turned instead, which software GL fills far faster.
+    /// </summary>
+    public bool IsRound { get; init; }
+
     /// <summary>Named places such as muzzles. <see cref="Isometry.Unproject"/> turns one into an offset on the plane.</summary>
     public required IReadOnlyDictionary<string, Vector2> Points { get; init; }
 

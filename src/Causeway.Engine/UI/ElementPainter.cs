@@ -28,6 +28,58 @@ public sealed class ElementPainter(Application app)
     public void Draw(Texture texture, Rect area, Rect uv, uint color) =>
         Add(texture, Quad.Of(area, uv, _toViewport, color));
 
+    /// <summary>
+    /// Draws a round sprite's picture, which lies within the ellipse inside the area. Turned, it is drawn as the
+    /// upright rectangle round that ellipse, with the texture turned the other way: the same pixels, since all that
+    /// the rectangle adds is clear, but a quad that software GL fills as a rectangle.
+    /// </summary>
+    public void DrawRound(Texture texture, Rect area, Rect uv, uint color)
+    {
+        var turned = Quad.Of(area, uv, _toViewport, color);
+        if (_toViewport.M12 == 0 && _toViewport.M21 == 0)
+        {
+            Add(texture, turned);
+            return;
+        }
+
+        // The ellipse's half axes on screen, and the half size of the upright rectangle round it.
+        var (across, up) = (turned.B.Position - turned.A.Position, turned.A.Position - turned.D.Position);
+        var half =
+            new Vector2(MathF.Sqrt(across.X * across.X + up.X * up.X), MathF.Sqrt(across.Y * across.Y + up.Y * up.Y))
+            / 2;
+        var center = (turned.A.Position + turned.C.Position) / 2;
+        var (topLeft, bottomRight) = (center - half, center + half);
+
+        // Where in the texture a point on screen is, undoing the turned quad's corners; and texture coordinates kept
+        // to a grid so fine that the four corners make an exact parallelogram, as a rectangle's must.
+        var (fromA, toD) = (turned.B.Position - turned.A.Position, turned.D.Position - turned.A.Position);
+        var determinant = fromA.X * toD.Y - fromA.Y * toD.X;
+        var first = UvAt(topLeft);
+        var (right, down) = (UvAt(new(bottomRight.X, topLeft.Y)) - first, UvAt(new(topLeft.X, bottomRight.Y)) - first);
+        Add(
+            texture,
+            new Quad(
+                new Vertex(topLeft, color, first),
+                new Vertex(new(bottomRight.X, topLeft.Y), color, first + right),
+                new Vertex(bottomRight, color, first + right + down),
+                new Vertex(new(topLeft.X, bottomRight.Y), color, first + down)
+            )
+        );
+
+        Vector2 UvAt(Vector2 point)
+        {
+            var offset = point - turned.A.Position;
+            var alongB = (offset.X * toD.Y - offset.Y * toD.X) / determinant;
+            var alongD = (fromA.X * offset.Y - fromA.Y * offset.X) / determinant;
+            var exact = turned.A.Uv + (turned.B.Uv - turned.A.Uv) * alongB + (turned.D.Uv - turned.A.Uv) * alongD;
+            return new Vector2(MathF.Round(exact.X * UvGrid), MathF.Round(exact.Y * UvGrid)) / UvGrid;
+        }
+    }
+
+    // A power of two, so that coordinates on it, and their sums and differences within a few textures' width, are
+    // exact in single precision.
+    private const float UvGrid = 1 << 20;
+
     /// <summary>Draws a quad whose corners are points of the element, their colours multiplied by a packed one.</summary>
     public void Draw(Texture texture, in Quad quad, uint tint)
     {

@@ -77,7 +77,9 @@ public class Image(SpriteRef sprite = default) : Graphic
 
         var shown = area.Intersect(Filled(Rect.Around(Bounds.Center, sprite.Box.Size * scale)));
         var uv = Rect.Between(UvAt(shown.Min, area, sprite), UvAt(shown.Max, area, sprite));
-        if (shown is { Width: > 0, Height: > 0 })
+        if (sprite.IsRound && shown == area)
+            painter.DrawRound(sprite.Texture, area, uv, color);
+        else if (shown is { Width: > 0, Height: > 0 })
             painter.Draw(sprite.Texture, shown, uv, color);
     }
 

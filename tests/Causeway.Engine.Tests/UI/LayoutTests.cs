@@ -161,6 +161,67 @@ public sealed class LayoutTests
         Assert.All(ring, piece => Assert.Equal(Shown(whole, piece), (piece.A.Uv, piece.C.Uv), Near));
     }
 
+    /// <summary>
+    /// "sun" and "moon" are the same picture, but "sun" is round. Turned, the moon is drawn turned; the sun is drawn
+    /// upright round its circle (or ellipse, stretched), its texture turned so that every point of it shows what
+    /// the moon shows there, with coordinates that make an exact parallelogram, as a rectangle's must.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 80, 80)]
+    [InlineData(30, 80, 80)]
+    [InlineData(45, 80, 80)]
+    [InlineData(-200, 80, 80)]
+    [InlineData(30, 120, 60)]
+    public void A_round_image_is_drawn_upright_with_its_texture_turned(float degrees, float width, float height)
+    {
+        _stage.Show(Turned("moon"));
+        var moon = _stage.App.DrawList.Quads[0];
+        _stage.Show(Turned("sun"));
+        var sun = _stage.App.DrawList.Quads[1];
+
+        var (a, b, c, d) = (sun.A, sun.B, sun.C, sun.D);
+        Assert.True(a.Position.X == d.Position.X && b.Position.X == c.Position.X, "upright");
+        Assert.True(a.Position.Y == b.Position.Y && d.Position.Y == c.Position.Y, "upright");
+        Assert.True(a.Uv - b.Uv == d.Uv - c.Uv && a.Uv - d.Uv == b.Uv - c.Uv, "an exact parallelogram");
+
+        // Round its centre, the ellipse touches the upright rectangle's sides, and shows what the moon does.
+        var (center, size) = ((a.Position + c.Position) / 2, c.Position - a.Position);
+        var (across, up) = ((moon.B.Position - moon.A.Position) / 2, (moon.A.Position - moon.D.Position) / 2);
+        var reach = Vector2.Zero;
+        for (var step = 0; step < 32; step++)
+        {
+            var (sin, cos) = MathF.SinCos(step * MathF.PI / 16);
+            var point = center + across * cos + up * sin;
+            reach = Vector2.Max(reach, Vector2.Abs(point - center));
+            Assert.True(Vector2.Distance(UvAt(sun, point), UvAt(moon, point)) < 1e-4f, $"the same texel at {point}");
+            Assert.True(
+                Vector2.Distance(UvAt(sun, center), UvAt(moon, center)) < 1e-4f,
+                "the same texel at the centre"
+            );
+        }
+        Assert.InRange(reach.X / (size.X / 2), 0.98f, 1.0001f);
+        Assert.InRange(reach.Y / (size.Y / 2), 0.98f, 1.0001f);
+
+        Element Turned(string sprite) =>
+            new Image(sprite) { Stretches = true, Rotation = degrees }
+                .Sized(width, height)
+                .At(Anchor.Center);
+    }
+
+    /// <summary>The texture coordinates that a quad, taken as a parallelogram from its corner A, gives a point.</summary>
+    private static Vector2 UvAt(Quad quad, Vector2 point)
+    {
+        var (toB, toD, offset) = (
+            quad.B.Position - quad.A.Position,
+            quad.D.Position - quad.A.Position,
+            point - quad.A.Position
+        );
+        var determinant = toB.X * toD.Y - toB.Y * toD.X;
+        var alongB = (offset.X * toD.Y - offset.Y * toD.X) / determinant;
+        var alongD = (toB.X * offset.Y - toB.Y * offset.X) / determinant;
+        return quad.A.Uv + (quad.B.Uv - quad.A.Uv) * alongB + (quad.D.Uv - quad.A.Uv) * alongD;
+    }
+
     /// <summary>What the nine-slice drawn whole shows at the corners of a piece that lies inside one slice.</summary>
     private static (Vector2, Vector2) Shown(Quad[] slices, Quad piece)
     {
