@@ -22,8 +22,8 @@ public sealed class FastPathTests
     [InlineData(26, 13, 0, false, 2)] // 3.85: the second halving
     [InlineData(10, 5, 0, false, 2)] // no further than the last halving kept
     [InlineData(66.7f, 33.3f, 45, false, 0)] // turned
-    [InlineData(50, 25, 30, false, 0)] // turned: a step crosses 1.73 texels along either axis
-    [InlineData(50, 25, 90, false, 1)] // on its side
+    [InlineData(50, 25, 30, false, 1)] // turned, and small
+    [InlineData(60, 30, 45, false, 0)] // turned, and just large enough
     [InlineData(100, 25, 0, false, 1)] // squeezed in one direction only
     [InlineData(100, 5, 0, false, 2)] // a tall strip drawn short
     [InlineData(66.7f, 33.3f, 0, true, 0)] // mirrored

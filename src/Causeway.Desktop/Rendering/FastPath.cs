@@ -145,9 +145,9 @@ internal sealed unsafe class FastPath : IDisposable
     /// the other. The level is then the nearest, as OpenGL rounds it.
     /// </summary>
     /// <remarks>
-    /// The rate and its logarithm are estimated as software GL does, which the GL rules allow: a step's texels by
-    /// the most along one axis, and the logarithm along a straight line between powers of two. Exact figures would
-    /// draw from another level than the mip filter near where it changes, up to 2 % of the size either side.
+    /// The logarithm is estimated as software GL does, which the GL rules allow: along a straight line between powers
+    /// of two. The exact one would draw from another level than the mip filter did where it changes, up to 2 % of
+    /// the size beyond.
     /// </remarks>
     public static int LevelOf(in Quad quad, int textureWidth, int textureHeight)
     {
@@ -172,9 +172,8 @@ internal sealed unsafe class FastPath : IDisposable
             return 0;
 
         // The inverse of the pixel edges, times the texel edges: the texels of a step across and down.
-        var stepX = Vector2.Abs((texelsAcross * down.Y - texelsDown * across.Y) / determinant);
-        var stepY = Vector2.Abs((texelsDown * across.X - texelsAcross * down.X) / determinant);
-        var most = Vector2.Max(stepX, stepY);
-        return MathF.Max(most.X, most.Y);
+        var stepX = (texelsAcross * down.Y - texelsDown * across.Y) / determinant;
+        var stepY = (texelsDown * across.X - texelsAcross * down.X) / determinant;
+        return MathF.Sqrt(MathF.Max(stepX.LengthSquared(), stepY.LengthSquared()));
     }
 }
