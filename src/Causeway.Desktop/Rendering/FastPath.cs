@@ -33,9 +33,6 @@ internal sealed unsafe class FastPath : IDisposable
     /// </summary>
     public const int MostQuadsAtOnce = 170;
 
-    // The renderer's sampler takes the sharper halving until it is all but twice too fine.
-    private const float LevelBias = -0.4f;
-
     private readonly delegate* unmanaged<int, int, void> _bindTexture;
     private readonly delegate* unmanaged<int, int*, void> _getIntegerv;
     private readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> _texImage2D;
@@ -157,7 +154,7 @@ internal sealed unsafe class FastPath : IDisposable
             return 0;
 
         var power = float.ILogB(rate);
-        var lod = power + float.ScaleB(rate, -power) - 1 + LevelBias;
+        var lod = power + float.ScaleB(rate, -power) - 1 + DrawListRenderer.Sampler.MipMapLevelOfDetailBias;
         return lod <= 0.5f ? 0 : Math.Min((int)MathF.Ceiling(lod + 0.5f) - 1, MipChain.LastLevel);
     }
 
