@@ -31,7 +31,7 @@ internal sealed class LimitReplay(GraphicsDevice device, TextureStore textures, 
     private readonly FrameCopier? _copier = FrameCopier.Open();
     private readonly List<Quad> _still = [];
     private Vertex[] _staging = [];
-    private bool[] _isFullSize = [];
+    private sbyte[] _levels = [];
     private int _unchanged = int.MaxValue;
     private RenderTarget2D? _stillPicture;
     private SpriteBatch? _copy;
@@ -60,7 +60,7 @@ internal sealed class LimitReplay(GraphicsDevice device, TextureStore textures, 
         var area = new Rectangle((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height);
         KeepStill(list, area);
         var start = Stopwatch.GetTimestamp();
-        MarkFullSize(list);
+        MarkLevels(list);
 
         var rest = list.Quads[_still.Count..];
         Upload(rest);
@@ -116,18 +116,18 @@ internal sealed class LimitReplay(GraphicsDevice device, TextureStore textures, 
         device.SetRenderTarget(_stillPicture);
         device.Viewport = new Viewport(_stillPicture.Bounds);
         device.Clear(Color.Black);
-        MarkFullSize(list);
+        MarkLevels(list);
         Draw(list, 0, Vector2.Zero, to: still);
         device.SetRenderTarget(null);
     }
 
-    private void MarkFullSize(DrawList list)
+    private void MarkLevels(DrawList list)
     {
         if (fastPath is null)
             return;
-        if (_isFullSize.Length < list.Quads.Length)
-            _isFullSize = new bool[list.Quads.Length * 2];
-        FastPath.Mark(list.Quads, list.Batches, _isFullSize);
+        if (_levels.Length < list.Quads.Length)
+            _levels = new sbyte[list.Quads.Length * 2];
+        FastPath.Mark(list.Quads, list.Batches, _levels);
     }
 
     private void Draw(DrawList list, int from, Vector2 origin, int to = int.MaxValue)
@@ -144,11 +144,13 @@ internal sealed class LimitReplay(GraphicsDevice device, TextureStore textures, 
 
             var (min, max) = (Vector2.Round(origin + batch.Clip.Min), Vector2.Round(origin + batch.Clip.Max));
             device.ScissorRectangle = new Rectangle((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
-            device.Textures[0] = textures.Get(batch.Texture);
             if (fastPath is null)
+            {
+                device.Textures[0] = textures.Get(batch.Texture);
                 device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, (first - from) * 6, (end - first) * 2);
+            }
             else
-                fastPath.Draw(device, _isFullSize.AsSpan(first, end - first), first - from);
+                fastPath.Draw(device, textures.Levels(batch.Texture), _levels.AsSpan(first, end - first), first - from);
         }
     }
 

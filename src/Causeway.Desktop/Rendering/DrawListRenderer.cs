@@ -70,8 +70,8 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     private int _keptQuads;
     private Vertex[] _vertices = [];
 
-    // For each quad uploaded, whether it is sampled at full size (see FastPath).
-    private bool[] _isFullSize = [];
+    // For each quad uploaded, the level of its texture that it is drawn from (see FastPath).
+    private sbyte[] _levels = [];
     private DynamicVertexBuffer? _vertexBuffer;
     private IndexBuffer? _indexBuffer;
 
@@ -385,7 +385,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
                 (first, end) = Touching(list.Quads, clip, origin, first, end);
             }
             if (end > first && clip is { Width: > 0, Height: > 0 })
-                Draw(textures.Get(batch.Texture), clip, first, end - first);
+                Draw(textures.Levels(batch.Texture), clip, first, end - first);
         }
     }
 
@@ -403,14 +403,20 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         return (first, end);
     }
 
-    private void Draw(Texture2D texture, Rectangle clip, int first, int count)
+    private void Draw(Texture2D texture, Rectangle clip, int first, int count) =>
+        Draw(new ReadOnlySpan<Texture2D>(in texture), clip, first, count);
+
+    /// <param name="levels">The texture, and the halvings that the fast path may draw from.</param>
+    private void Draw(ReadOnlySpan<Texture2D> levels, Rectangle clip, int first, int count)
     {
         device.ScissorRectangle = clip;
-        device.Textures[0] = texture;
         if (fastPath is null)
+        {
+            device.Textures[0] = levels[0];
             device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, first * 6, count * 2);
+        }
         else
-            fastPath.Draw(device, _isFullSize.AsSpan(first, count), first);
+            fastPath.Draw(device, levels, _levels.AsSpan(first, count), first);
     }
 
     /// <summary>Uploads the quads and after them one more, which covers the picture.</summary>
@@ -421,10 +427,10 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
             MakeRoomFor(Math.Max(FewestQuads, count * 2));
         if (fastPath is not null)
         {
-            FastPath.Mark(quads, batches, _isFullSize);
+            FastPath.Mark(quads, batches, _levels);
 
             // The quad that covers the picture copies it pixel for pixel, as its own sampler state says.
-            _isFullSize[quads.Length] = false;
+            _levels[quads.Length] = FastPath.OwnSampler;
         }
 
         var room = MemoryMarshal.Cast<Vertex, Quad>(_vertices.AsSpan());
@@ -457,7 +463,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         _vertexBuffer?.Dispose();
         _indexBuffer?.Dispose();
         _vertices = new Vertex[quads * 4];
-        _isFullSize = new bool[quads];
+        _levels = new sbyte[quads];
         _vertexBuffer = new DynamicVertexBuffer(device, _vertexFormat, _vertices.Length, BufferUsage.WriteOnly);
         _indexBuffer = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, indices.Length, BufferUsage.WriteOnly);
         _indexBuffer.SetData(indices);

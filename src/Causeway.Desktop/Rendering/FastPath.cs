@@ -6,9 +6,9 @@ namespace Causeway.Desktop.Rendering;
 
 /// <summary>
 /// Puts what it can on software GL's fast path, which takes pixels kept blue first, as a window keeps them, and
-/// textures sampled at their full size only. Pictures are stored that way, and quads drawn near their full size
-/// are sampled without the halvings, which the mip filter would not have chosen for them anyway. A GPU draws the
-/// same either way.
+/// textures without halvings only. Pictures are stored that way, each halving as a texture of its own, and every quad
+/// is drawn from the halving that the mip filter would have chosen for it, without the filter. A GPU draws the same
+/// either way.
 /// </summary>
 internal sealed unsafe class FastPath : IDisposable
 {
@@ -24,11 +24,14 @@ internal sealed unsafe class FastPath : IDisposable
     private const int Linear = 0x2601;
     private const int ClampToEdge = 0x812F;
 
+    /// <summary>The level of a quad that is not drawn from a picture's halvings, but as its own sampler state says.</summary>
+    public const sbyte OwnSampler = -1;
+
     /// <summary>
-    /// The most texels to a pixel at which a quad is sampled at full size: the mip filter, with the renderer's bias,
-    /// takes the full size up to 1.87, and the rest is a margin for how a driver estimates the rate.
+    /// The most quads drawn at once: the driver cuts longer lists of corners into pieces of 1,023, and a piece that
+    /// does not end on a whole quad is drawn the slow way.
     /// </summary>
-    public const float MostTexelsPerPixel = 1.74f;
+    public const int MostQuadsAtOnce = 170;
 
     private readonly delegate* unmanaged<int, int, void> _bindTexture;
     private readonly delegate* unmanaged<int, int*, void> _getIntegerv;
@@ -85,35 +88,44 @@ internal sealed unsafe class FastPath : IDisposable
         _bindTexture(Texture2D, bound);
     }
 
-    /// <summary>Samples the first texture unit at full size, or as its sampler state says again.</summary>
-    public void SampleFullSize(bool isFullSize) => _bindSampler(0, isFullSize ? _fullSize : 0);
-
-    /// <summary>Marks each quad of the batches that is drawn near its texture's full size.</summary>
-    public static void Mark(ReadOnlySpan<Quad> quads, ReadOnlySpan<DrawList.Batch> batches, Span<bool> isFullSize)
+    /// <summary>Gives each quad of the batches the halving of its texture that the renderer's sampler would take.</summary>
+    public static void Mark(ReadOnlySpan<Quad> quads, ReadOnlySpan<DrawList.Batch> batches, Span<sbyte> levels)
     {
         foreach (var batch in batches)
         {
             var (width, height) = (batch.Texture.Width, batch.Texture.Height);
             for (var i = batch.First; i < batch.First + batch.Count; i++)
-                isFullSize[i] = IsNearFullSize(quads[i], width, height);
+                levels[i] = (sbyte)LevelOf(quads[i], width, height);
         }
     }
 
-    /// <summary>Draws uploaded quads with the texture and state set, in runs of those sampled alike.</summary>
-    /// <param name="isFullSize">The marks of the quads drawn.</param>
+    /// <summary>
+    /// Draws uploaded quads with the state set, each from the texture of its level and without the mip filter, in
+    /// runs of one level.
+    /// </summary>
+    /// <param name="pictures">The texture and its halvings, as many as it has; a quad asking for more takes the last.</param>
+    /// <param name="levels">The levels of the quads drawn.</param>
     /// <param name="start">Where the first of them lies among the quads uploaded.</param>
-    public void Draw(GraphicsDevice device, ReadOnlySpan<bool> isFullSize, int start)
+    public void Draw(GraphicsDevice device, ReadOnlySpan<Texture2D> pictures, ReadOnlySpan<sbyte> levels, int start)
     {
-        for (var first = 0; first < isFullSize.Length; )
+        for (int first = 0, end; first < levels.Length; first = end)
         {
-            var end = first + 1;
-            while (end < isFullSize.Length && isFullSize[end] == isFullSize[first])
-                end++;
-            SampleFullSize(isFullSize[first]);
+            var level = levels[first];
+            end = RunEnd(levels, first);
+            device.Textures[0] = pictures[Math.Clamp((int)level, 0, pictures.Length - 1)];
+            _bindSampler(0, level == OwnSampler ? 0 : _fullSize);
             device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, (start + first) * 6, (end - first) * 2);
-            first = end;
         }
-        SampleFullSize(false);
+        _bindSampler(0, 0);
+    }
+
+    /// <summary>Where the run of quads of one level that begins at the first ends, at most <see cref="MostQuadsAtOnce"/> on.</summary>
+    public static int RunEnd(ReadOnlySpan<sbyte> levels, int first)
+    {
+        var end = first + 1;
+        while (end < levels.Length && levels[end] == levels[first] && end - first < MostQuadsAtOnce)
+            end++;
+        return end;
     }
 
     public void Dispose()
@@ -123,18 +135,30 @@ internal sealed unsafe class FastPath : IDisposable
     }
 
     /// <summary>
-    /// Whether the quad would be sampled at the texture's full size: in each of the two triangles that it is drawn
-    /// as, A B C and A C D, the most texels that a step of a pixel across or down crosses is within
-    /// <see cref="MostTexelsPerPixel"/>. A slice of a ring filled round has its last corner on its first, and a
-    /// quad need not be a parallelogram, so one triangle says nothing of the other.
+    /// The level of the mip chain, up to <see cref="MipChain.LastLevel"/>, that the renderer's sampler takes for the
+    /// quad on software GL. In each of the two triangles that it is drawn as, A B C and A C D, the rate is the most
+    /// texels that a step of a pixel across or down crosses, and the quad's is the larger: a slice of a ring filled
+    /// round has its last corner on its first, and a quad need not be a parallelogram, so one triangle says nothing of
+    /// the other. The level is then the nearest, as OpenGL rounds it.
     /// </summary>
-    public static bool IsNearFullSize(in Quad quad, int textureWidth, int textureHeight)
+    /// <remarks>
+    /// The logarithm is estimated as software GL does, which the GL rules allow: along a straight line between powers
+    /// of two. The exact one would draw from another level than the mip filter did where it changes, up to 2 % of
+    /// the size beyond.
+    /// </remarks>
+    public static int LevelOf(in Quad quad, int textureWidth, int textureHeight)
     {
         var size = new Vector2(textureWidth, textureHeight);
-        return IsNearFullSize(quad.A, quad.B, quad.C, size) && IsNearFullSize(quad.A, quad.C, quad.D, size);
+        var rate = MathF.Max(Rate(quad.A, quad.B, quad.C, size), Rate(quad.A, quad.C, quad.D, size));
+        if (rate <= 0)
+            return 0;
+
+        var power = float.ILogB(rate);
+        var lod = power + float.ScaleB(rate, -power) - 1 + DrawListRenderer.Sampler.MipMapLevelOfDetailBias;
+        return lod <= 0.5f ? 0 : Math.Min((int)MathF.Ceiling(lod + 0.5f) - 1, MipChain.LastLevel);
     }
 
-    private static bool IsNearFullSize(in Vertex first, in Vertex second, in Vertex third, Vector2 textureSize)
+    private static float Rate(in Vertex first, in Vertex second, in Vertex third, Vector2 textureSize)
     {
         // The corners' places in pixels and texels, from the first along its two edges, fix how a pixel's step maps
         // to texels. A triangle without area draws nothing.
@@ -142,12 +166,11 @@ internal sealed unsafe class FastPath : IDisposable
         var (texelsAcross, texelsDown) = ((second.Uv - first.Uv) * textureSize, (third.Uv - first.Uv) * textureSize);
         var determinant = across.X * down.Y - across.Y * down.X;
         if (MathF.Abs(determinant) < 1e-6f)
-            return true;
+            return 0;
 
         // The inverse of the pixel edges, times the texel edges: the texels of a step across and down.
         var stepX = (texelsAcross * down.Y - texelsDown * across.Y) / determinant;
         var stepY = (texelsDown * across.X - texelsAcross * down.X) / determinant;
-        var most = MostTexelsPerPixel * MostTexelsPerPixel;
-        return stepX.LengthSquared() <= most && stepY.LengthSquared() <= most;
+        return MathF.Sqrt(MathF.Max(stepX.LengthSquared(), stepY.LengthSquared()));
     }
 }

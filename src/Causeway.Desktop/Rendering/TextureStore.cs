@@ -2,6 +2,7 @@ using Causeway.Engine.Graphics;
 using Causeway.Engine.Storage;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
 using Texture = Causeway.Engine.Graphics.Texture;
 
 namespace Causeway.Desktop.Rendering;
@@ -10,14 +11,18 @@ namespace Causeway.Desktop.Rendering;
 /// Keeps on the GPU the textures that the engine holds, and no others. Pictures are decoded side by side from the
 /// moment they are asked for, and a frame waits only for those that it draws.
 /// </summary>
-/// <param name="fastPath">Where given, pictures are kept in the order that software GL draws fastest.</param>
+/// <param name="fastPath">
+/// Where given, pictures are kept in the order that software GL draws fastest, and their halvings as textures of their
+/// own, since it draws fast only from textures without them.
+/// </param>
 internal sealed class TextureStore(GraphicsDevice device, IFolder content, TextureSet wanted, FastPath? fastPath = null)
     : IDisposable
 {
     // Each is in memory twice while it is uploaded, so a scene that asks for forty does not get them all at once.
     private const int MostDecodedAtOnce = 4;
 
-    private readonly Dictionary<Texture, Texture2D> _loaded = [];
+    // Each picture's texture, and on the fast path its halvings after it.
+    private readonly Dictionary<Texture, Texture2D[]> _loaded = [];
     private readonly Dictionary<Texture, Task<MipChain>> _decoding = [];
 
     // MonoGame uploads from arrays only; a picture passes through this one a strip at a time.
@@ -46,18 +51,30 @@ internal sealed class TextureStore(GraphicsDevice device, IFolder content, Textu
         }
     }
 
-    public Texture2D Get(Texture texture)
+    public Texture2D Get(Texture texture) => Levels(texture)[0];
+
+    /// <summary>
+    /// The texture, and on the fast path the halvings of a picture after it, up to <see cref="MipChain.LastLevel"/>
+    /// or fewer for a small one; what is painted, and pictures on the other path, have only the one.
+    /// </summary>
+    public ReadOnlySpan<Texture2D> Levels(Texture texture)
     {
         var loaded = _loaded.GetValueOrDefault(texture) ?? Finish(texture);
         if (texture.Pixels is not null && texture.TakeChanges(out var top, out var bottom))
-            UploadRows(texture, loaded, top, bottom);
+            UploadRows(texture, loaded[0], top, bottom);
         return loaded;
     }
 
     public void Dispose()
     {
         foreach (var loaded in _loaded.Values)
-            loaded.Dispose();
+            Dispose(loaded);
+    }
+
+    private static void Dispose(Texture2D[] levels)
+    {
+        foreach (var level in levels)
+            level.Dispose();
     }
 
     private static void UploadRows(Texture painted, Texture2D target, int top, int bottom)
@@ -73,7 +90,7 @@ internal sealed class TextureStore(GraphicsDevice device, IFolder content, Textu
         foreach (var (texture, loaded) in _loaded)
         {
             if (!wanted.Held.Contains(texture) && _loaded.Remove(texture))
-                loaded.Dispose();
+                Dispose(loaded);
         }
     }
 
@@ -97,24 +114,29 @@ internal sealed class TextureStore(GraphicsDevice device, IFolder content, Textu
     private void LoadPainted(Texture texture)
     {
         texture.TakeChanges(out _, out _);
-        var loaded = _loaded[texture] = new Texture2D(device, texture.Width, texture.Height);
+        var loaded = new Texture2D(device, texture.Width, texture.Height);
+        _loaded[texture] = [loaded];
         fastPath?.Store(loaded, 0, texture.Width, texture.Height);
         UploadRows(texture, loaded, 0, texture.Height);
     }
 
-    private Texture2D Finish(Texture texture)
+    private Texture2D[] Finish(Texture texture)
     {
         _decoding.Remove(texture, out var decoding);
         using var picture = (decoding ?? Decode(texture)).GetAwaiter().GetResult();
+        var loaded = fastPath is null ? [Upload(texture, picture)] : picture.Levels.Select(Store).ToArray();
+
+        // There is room for the next one now, and the scene that asked for this one may be gone.
+        _version = -1;
+        return _loaded[texture] = loaded;
+    }
+
+    /// <summary>One texture with a chain of halvings, filled as far as the sampler reads it.</summary>
+    private Texture2D Upload(Texture texture, MipChain picture)
+    {
         var loaded = new Texture2D(device, texture.Width, texture.Height, mipmap: true, SurfaceFormat.Color);
         foreach (var (level, bitmap) in picture.Levels.Index())
         {
-            if (fastPath is not null)
-            {
-                fastPath.Store(loaded, level, bitmap.Width, bitmap.Height, bitmap.GetPixels());
-                continue;
-            }
-
             var rowsPerStrip = _strip.Length / bitmap.RowBytes;
             for (var top = 0; top < bitmap.Height; top += rowsPerStrip)
             {
@@ -124,13 +146,14 @@ internal sealed class TextureStore(GraphicsDevice device, IFolder content, Textu
                 loaded.SetData(level, rows, _strip, 0, pixels.Length);
             }
         }
+        return loaded;
+    }
 
-        // The levels beyond the chain are never sampled, but are kept in the same order for the texture to be whole.
-        for (var level = picture.Levels.Count; fastPath is not null && level < loaded.LevelCount; level++)
-            fastPath.Store(loaded, level, Math.Max(texture.Width >> level, 1), Math.Max(texture.Height >> level, 1));
-
-        // There is room for the next one now, and the scene that asked for this one may be gone.
-        _version = -1;
-        return _loaded[texture] = loaded;
+    /// <summary>A level of the picture as a texture without halvings of its own, kept blue first.</summary>
+    private Texture2D Store(SKBitmap level)
+    {
+        var loaded = new Texture2D(device, level.Width, level.Height, mipmap: false, SurfaceFormat.Color);
+        fastPath!.Store(loaded, 0, level.Width, level.Height, level.GetPixels());
+        return loaded;
     }
 }
