@@ -110,6 +110,10 @@ public sealed class ShownPictureTests
 
         Assert.Equal(2, Changes(List((Ground, Boxes(2, 1)))).Length);
         Assert.Equal(new[] { Whole }, Changes(List((Ground, Boxes(2, 2)))).ToArray());
+
+        // Drawn from other textures, the run between the same first and last quads changed, as a battle's does.
+        var boxes = Boxes(1, 1);
+        Assert.Equal(new[] { Whole }, Changes(List((Ground, boxes[..1]), (Units, boxes[1..]))).ToArray());
     }
 
     private void Remember(Picture picture) => _shown.Remember(picture.Quads, picture.Batches, Window, Viewport);

@@ -109,7 +109,14 @@ internal sealed class ShownPicture
             Math.Min(SameSuffix(now, before), SameSuffix(batches, now.Length, before.Length)),
             Math.Min(now.Length, before.Length) - first
         );
-        Add(Rectangle.Intersect(Union(Bounds(now[first..^last]), Bounds(before[first..^last])), whole));
+        // A battle changes thousands of quads, and once they reach over so much of the picture it is drawn whole.
+        var largest = (long)(Area(whole) * LargestShare);
+        var changed = Bounds(now[first..^last], whole, largest);
+        if (Area(changed) <= largest)
+            changed = Rectangle.Intersect(Union(changed, Bounds(before[first..^last], whole, largest)), whole);
+        if (Area(changed) > largest)
+            changed = whole;
+        Add(changed);
     }
 
     /// <summary>
@@ -225,6 +232,26 @@ internal sealed class ShownPicture
         one.IsEmpty ? other
         : other.IsEmpty ? one
         : Rectangle.Union(one, other);
+
+    /// <summary>
+    /// The whole pixels within the area that the quads touch, or the whole area as soon as more of it than the largest
+    /// is touched.
+    /// </summary>
+    private static Rectangle Bounds(ReadOnlySpan<Quad> quads, Rectangle area, long largest)
+    {
+        const int Step = 256;
+        var bounds = Rectangle.Empty;
+        for (var start = 0; start < quads.Length; start += Step)
+        {
+            bounds = Rectangle.Intersect(
+                Union(bounds, Bounds(quads[start..Math.Min(start + Step, quads.Length)])),
+                area
+            );
+            if (Area(bounds) > largest)
+                return area;
+        }
+        return bounds;
+    }
 
     /// <summary>The whole pixels that the quads touch, as far as a picture can reach.</summary>
     private static Rectangle Bounds(ReadOnlySpan<Quad> quads)
