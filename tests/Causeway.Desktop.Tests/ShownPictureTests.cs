@@ -60,6 +60,23 @@ public sealed class ShownPictureTests
         Assert.Equal(new Rectangle[] { new(20, 20, 10, 10) }, changes.ToArray());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Quads_put_in_or_taken_out_change_their_own_place_while_others_change_after_them(bool isPutIn)
+    {
+        // A glow comes on, or goes out, behind a menu whose badge pulses at the other end of the list.
+        Picture Menu(bool isLit, int badge) =>
+            isLit
+                ? List((Ground, [At(0, 0)]), (Units, [At(20, 20)]), (Ground, [At(50, 0), At(80, badge)]))
+                : List((Ground, [At(0, 0), At(50, 0), At(80, badge)]));
+        Remember(Menu(isLit: !isPutIn, badge: 40));
+
+        var changes = Changes(Menu(isLit: isPutIn, badge: 45));
+
+        Assert.Equal(new Rectangle[] { new(20, 20, 10, 10), new(80, 40, 10, 15) }, changes.ToArray());
+    }
+
     [Fact]
     public void Painting_a_texture_under_the_same_quads_changes_all()
     {
@@ -90,6 +107,18 @@ public sealed class ShownPictureTests
     }
 
     [Fact]
+    public void A_long_text_that_fades_changes_its_own_corner_and_not_what_is_drawn_after_it()
+    {
+        Quad[] Page(uint ink) =>
+            [.. Enumerable.Range(0, 100).Select(i => Box(i % 10 * 2, i / 10 * 2, 2, 2, ink)), Box(0, 0, 100, 60, 1)];
+        Remember(List((Ground, Page(1))));
+
+        var changes = Changes(List((Ground, Page(2)))).ToArray();
+
+        Assert.All(changes, area => Assert.True(new Rectangle(0, 0, 20, 20).Contains(area), $"{area}"));
+    }
+
+    [Fact]
     public void Areas_are_joined_only_where_that_adds_few_pixels()
     {
         // A glow over the corner of a card's thin frame, whose two pieces meet.
@@ -111,9 +140,13 @@ public sealed class ShownPictureTests
         Assert.Equal(2, Changes(List((Ground, Boxes(2, 1)))).Length);
         Assert.Equal(new[] { Whole }, Changes(List((Ground, Boxes(2, 2)))).ToArray());
 
-        // Drawn from other textures, the run between the same first and last quads changed, as a battle's does.
+        // Quads drawn from other textures change though their corners are the same, as a battle's do.
         var boxes = Boxes(1, 1);
-        Assert.Equal(new[] { Whole }, Changes(List((Ground, boxes[..1]), (Units, boxes[1..]))).ToArray());
+        Assert.Equal(
+            new Rectangle[] { new(60, 20, 40, 40) },
+            Changes(List((Ground, boxes[..1]), (Units, boxes[1..2]), (Ground, boxes[2..]))).ToArray()
+        );
+        Assert.Equal(new[] { Whole }, Changes(List((Units, boxes))).ToArray());
     }
 
     private void Remember(Picture picture) => _shown.Remember(picture.Quads, picture.Batches, Window, Viewport);

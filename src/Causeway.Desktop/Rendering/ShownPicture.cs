@@ -49,10 +49,8 @@ internal sealed class ShownPicture
         var whole = new Rectangle(0, 0, (int)viewport.Width, (int)viewport.Height);
         if (!_isKnown || window != _window || viewport != _viewport || HasPaintedChanges(batches))
             _changes.Add(whole);
-        else if (batches.SequenceEqual(CollectionsMarshal.AsSpan(_batches)))
-            FindChangedQuads(quads, whole);
         else
-            FindChangedRun(quads, batches, whole);
+            FindChanges(quads, batches, whole);
         return CollectionsMarshal.AsSpan(_changes);
     }
 
@@ -67,29 +65,107 @@ internal sealed class ShownPicture
         return false;
     }
 
-    /// <summary>With the same batches, each quad is compared with the one that it was.</summary>
-    private void FindChangedQuads(ReadOnlySpan<Quad> now, Rectangle whole)
+    /// <summary>
+    /// Walks the list beside the last one. A quad drawn as it was, from the same texture within the same clip, changes
+    /// nothing, and one that is not changes where it was and where it is. Where the lists differ in length, quads put in
+    /// or taken out at one place are found where the lists agree again, so that a glow coming on behind a menu changes
+    /// its own place and not all that is drawn after it.
+    /// </summary>
+    private void FindChanges(ReadOnlySpan<Quad> now, ReadOnlySpan<DrawList.Batch> batches, Rectangle whole)
     {
-        ReadOnlySpan<Quad> before = CollectionsMarshal.AsSpan(_quads);
-        var nowBytes = MemoryMarshal.AsBytes(now);
-        var beforeBytes = MemoryMarshal.AsBytes(before);
-        var size = Unsafe.SizeOf<Quad>();
-        for (var i = 0; i < now.Length; i++)
+        var was = new Drawn(CollectionsMarshal.AsSpan(_quads), CollectionsMarshal.AsSpan(_batches));
+        var @is = new Drawn(now, batches);
+        var largest = (long)(Area(whole) * LargestShare);
+        var (i, j) = (0, 0);
+
+        // Put in where more than none, taken out where less.
+        var extra = now.Length - was.Quads.Length;
+        var changes = 0;
+        while (i < now.Length && j < was.Quads.Length && changes < MostChangesApart)
         {
-            var same = nowBytes[(i * size)..].CommonPrefixLength(beforeBytes[(i * size)..]) / size;
-            i += same;
-            if (i >= now.Length)
-                break;
-            Add(Rectangle.Intersect(Union(Bounds(now.Slice(i, 1)), Bounds(before.Slice(i, 1))), whole));
+            var same = Drawn.Alike(@is, i, was, j);
+            if (same > 0)
+            {
+                (i, j) = (i + same, j + same);
+                continue;
+            }
+
+            changes++;
+
+            var shift = Shift(@is, i, was, j, extra);
+            if (shift > 0)
+            {
+                Add(Rectangle.Intersect(Bounds(now.Slice(i, shift)), whole));
+                (i, extra) = (i + shift, extra - shift);
+            }
+            else if (shift < 0)
+            {
+                Add(Rectangle.Intersect(Bounds(was.Quads.Slice(j, -shift)), whole));
+                (j, extra) = (j - shift, extra - shift);
+            }
+            else
+            {
+                Add(Rectangle.Intersect(Union(Bounds(now.Slice(i, 1)), Bounds(was.Quads.Slice(j, 1))), whole));
+                (i, j) = (i + 1, j + 1);
+            }
 
             // A battle moves hundreds of quads, and a picture that changes so much is drawn whole anyway.
-            if (Covered() > Area(whole) * LargestShare)
+            if (Covered() > largest)
             {
-                _changes.Clear();
-                _changes.Add(whole);
+                GiveWhole(whole);
                 return;
             }
         }
+
+        var last = SameEnd(@is, i, was, j);
+        var rest = Union(Bounds(now[i..^last], whole, largest), Bounds(was.Quads[j..^last], whole, largest));
+        Add(Rectangle.Intersect(rest, whole));
+        if (Covered() > largest)
+            GiveWhole(whole);
+    }
+
+    /// <summary>How many of the last quads, after the first of either list given, are drawn as they were.</summary>
+    private static int SameEnd(Drawn now, int first, Drawn before, int firstBefore)
+    {
+        var same = 0;
+        while (
+            now.Quads.Length - same > first
+            && before.Quads.Length - same > firstBefore
+            && Drawn.IsSame(now, now.Quads.Length - same - 1, before, before.Quads.Length - same - 1)
+        )
+            same++;
+        return same;
+    }
+
+    /// <summary>
+    /// How many quads were put in just here, as the number after which the lists agree again; or, less than none, how
+    /// many were taken out; or none.
+    /// </summary>
+    private static int Shift(Drawn now, int i, Drawn before, int j, int extra)
+    {
+        for (var shift = 1; shift <= Math.Min(Math.Abs(extra), LongestShift); shift++)
+        {
+            if (extra > 0 && i + shift < now.Quads.Length && Drawn.IsSame(now, i + shift, before, j))
+                return shift;
+            if (extra < 0 && j + shift < before.Quads.Length && Drawn.IsSame(now, i, before, j + shift))
+                return -shift;
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// The most changes found one by one. Past them, all that follows counts as changed: a picture that changes so
+    /// much is a battle's, and it is drawn whole in any case.
+    /// </summary>
+    private const int MostChangesApart = 64;
+
+    /// <summary>The most quads looked for as put in or taken out at one place.</summary>
+    private const int LongestShift = 8;
+
+    private void GiveWhole(Rectangle whole)
+    {
+        _changes.Clear();
+        _changes.Add(whole);
     }
 
     private long Covered()
@@ -100,23 +176,55 @@ internal sealed class ShownPicture
         return covered;
     }
 
-    /// <summary>Otherwise what lies between the same first quads and the same last ones changed.</summary>
-    private void FindChangedRun(ReadOnlySpan<Quad> now, ReadOnlySpan<DrawList.Batch> batches, Rectangle whole)
+    /// <summary>A list of quads with the batches that say how each is drawn.</summary>
+    private readonly ref struct Drawn(ReadOnlySpan<Quad> quads, ReadOnlySpan<DrawList.Batch> batches)
     {
-        ReadOnlySpan<Quad> before = CollectionsMarshal.AsSpan(_quads);
-        var first = Math.Min(SamePrefix(now, before), SamePrefix(batches));
-        var last = Math.Min(
-            Math.Min(SameSuffix(now, before), SameSuffix(batches, now.Length, before.Length)),
-            Math.Min(now.Length, before.Length) - first
-        );
-        // A battle changes thousands of quads, and once they reach over so much of the picture it is drawn whole.
-        var largest = (long)(Area(whole) * LargestShare);
-        var changed = Bounds(now[first..^last], whole, largest);
-        if (Area(changed) <= largest)
-            changed = Rectangle.Intersect(Union(changed, Bounds(before[first..^last], whole, largest)), whole);
-        if (Area(changed) > largest)
-            changed = whole;
-        Add(changed);
+        public ReadOnlySpan<Quad> Quads { get; } = quads;
+
+        private ReadOnlySpan<DrawList.Batch> Batches { get; } = batches;
+
+        /// <summary>
+        /// How many quads from these two on are the same and drawn from the same texture within the same clip, up to
+        /// the end of the batch of either.
+        /// </summary>
+        public static int Alike(Drawn one, int i, Drawn other, int j)
+        {
+            var (batch, otherBatch) = (one.BatchOf(i), other.BatchOf(j));
+            if (batch is not { } a || otherBatch is not { } b || (a.Texture, a.Clip) != (b.Texture, b.Clip))
+                return 0;
+
+            var count = Math.Min(a.First + a.Count - i, b.First + b.Count - j);
+            var size = Unsafe.SizeOf<Quad>();
+            return MemoryMarshal
+                    .AsBytes(one.Quads.Slice(i, count))
+                    .CommonPrefixLength(MemoryMarshal.AsBytes(other.Quads.Slice(j, count))) / size;
+        }
+
+        /// <summary>Whether these two quads are the same and drawn from the same texture within the same clip.</summary>
+        public static bool IsSame(Drawn one, int i, Drawn other, int j) =>
+            one.BatchOf(i) is { } a
+            && other.BatchOf(j) is { } b
+            && (a.Texture, a.Clip) == (b.Texture, b.Clip)
+            && MemoryMarshal
+                .AsBytes(one.Quads.Slice(i, 1))
+                .SequenceEqual(MemoryMarshal.AsBytes(other.Quads.Slice(j, 1)));
+
+        private DrawList.Batch? BatchOf(int quad)
+        {
+            var (low, high) = (0, Batches.Length - 1);
+            while (low <= high)
+            {
+                var middle = (low + high) / 2;
+                var batch = Batches[middle];
+                if (quad < batch.First)
+                    high = middle - 1;
+                else if (quad >= batch.First + batch.Count)
+                    low = middle + 1;
+                else
+                    return batch;
+            }
+            return null;
+        }
     }
 
     /// <summary>
@@ -178,51 +286,6 @@ internal sealed class ShownPicture
 
     /// <summary>The screen may have lost the picture, as when another window lay over it.</summary>
     public void Forget() => _isKnown = false;
-
-    private static int SamePrefix(ReadOnlySpan<Quad> now, ReadOnlySpan<Quad> before) =>
-        MemoryMarshal.AsBytes(now).CommonPrefixLength(MemoryMarshal.AsBytes(before)) / Unsafe.SizeOf<Quad>();
-
-    private static int SameSuffix(ReadOnlySpan<Quad> now, ReadOnlySpan<Quad> before)
-    {
-        var same = 0;
-        while (
-            same < Math.Min(now.Length, before.Length)
-            && MemoryMarshal
-                .AsBytes(now.Slice(now.Length - same - 1, 1))
-                .SequenceEqual(MemoryMarshal.AsBytes(before.Slice(before.Length - same - 1, 1)))
-        )
-            same++;
-        return same;
-    }
-
-    /// <summary>How many of the first quads are drawn with the texture and the clip that they had.</summary>
-    private int SamePrefix(ReadOnlySpan<DrawList.Batch> batches)
-    {
-        var same = 0;
-        for (var i = 0; i < Math.Min(batches.Length, _batches.Count); i++)
-        {
-            var (now, before) = (batches[i], _batches[i]);
-            if ((now.Texture, now.Clip, now.First) != (before.Texture, before.Clip, before.First))
-                break;
-            same = now.First + Math.Min(now.Count, before.Count);
-        }
-        return same;
-    }
-
-    /// <summary>How many of the last quads are drawn with the texture and the clip that they had.</summary>
-    private int SameSuffix(ReadOnlySpan<DrawList.Batch> batches, int quads, int quadsBefore)
-    {
-        var same = 0;
-        for (var i = 1; i <= Math.Min(batches.Length, _batches.Count); i++)
-        {
-            var (now, before) = (batches[^i], _batches[^i]);
-            var (after, afterBefore) = (quads - now.First - now.Count, quadsBefore - before.First - before.Count);
-            if ((now.Texture, now.Clip, after) != (before.Texture, before.Clip, afterBefore))
-                break;
-            same = after + Math.Min(now.Count, before.Count);
-        }
-        return same;
-    }
 
     private static Vector2 Floor(Vector2 point) => new(MathF.Floor(point.X), MathF.Floor(point.Y));
 

@@ -14,6 +14,9 @@ public sealed partial class SnapPager : Component
     /// <summary>The share of the view's width within which the target counts as reached.</summary>
     private const float ArrivalShare = 0.1f;
 
+    /// <summary>So near its target the content is put on it, far less than a pixel away.</summary>
+    private const float Arrived = 0.01f;
+
     [Inject]
     private readonly TutorialManager _tutorialManager = null!;
 
@@ -210,7 +213,11 @@ public sealed partial class SnapPager : Component
         if (_panels.Length == 0)
             return;
 
-        Content.Position = Vector2.Lerp(Content.Position, PositionThatCentres(TargetPanel), share);
+        // A step a share of the way rounds, so close to the target it can jitter about it for ever, and a menu at rest
+        // would be drawn again in every frame.
+        var target = PositionThatCentres(TargetPanel);
+        var next = Vector2.Lerp(Content.Position, target, share);
+        Content.Position = Vector2.DistanceSquared(next, target) < Arrived * Arrived ? target : next;
         if (_currentPanelTemp == TargetPanel)
             return;
 

@@ -213,6 +213,23 @@ public sealed class SnapPagerTests : IDisposable
     }
 
     [Fact]
+    public void A_pager_that_has_arrived_stands_still_however_long_its_frames()
+    {
+        // Any motion, however small, has the window draw the pager again.
+        var pager = Show(new SnapPager());
+        pager.GoToPanel(3);
+        _game.Run(1.5f);
+
+        var rest = pager.Content.Position;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            _game.App.Frame(frame % 3 == 0 ? 1 / 45f : 1 / 70f);
+            Assert.Equal(rest, pager.Content.Position);
+        }
+        Assert.Equal(Centre, pager.PanelsRT[3].ScreenBounds.Center);
+    }
+
+    [Fact]
     public void A_frame_that_takes_no_time_does_no_harm()
     {
         var pager = Show(new SnapPager());
