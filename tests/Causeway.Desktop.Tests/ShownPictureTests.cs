@@ -75,6 +75,10 @@ public sealed class ShownPictureTests
         var changes = Changes(Menu(isLit: isPutIn, badge: 45));
 
         Assert.Equal(new Rectangle[] { new(20, 20, 10, 10), new(80, 40, 10, 15) }, changes.ToArray());
+        ShownPicture.Change[] found = isPutIn
+            ? [new(new(20, 20, 10, 10), 1, 1, 1), new(new(80, 40, 10, 15), 2, 3, 0)]
+            : [new(new(20, 20, 10, 10), 1, 1, -1), new(new(80, 40, 10, 15), 3, 2, 0)];
+        Assert.Equal(found, _shown.LastChangedQuads.ToArray());
     }
 
     [Fact]
@@ -147,6 +151,8 @@ public sealed class ShownPictureTests
             Changes(List((Ground, boxes[..1]), (Units, boxes[1..2]), (Ground, boxes[2..]))).ToArray()
         );
         Assert.Equal(new[] { Whole }, Changes(List((Units, boxes))).ToArray());
+        Assert.True(_shown.LastChangedQuads.IsEmpty);
+        Assert.Equal(0, _shown.KnownUpTo);
     }
 
     private void Remember(Picture picture) => _shown.Remember(picture.Quads, picture.Batches, Window, Viewport);

@@ -48,6 +48,10 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     private readonly Texture2D _black = Black(device);
     private readonly StillPart _still = new();
     private readonly ShownPicture _shown = new();
+    private readonly Underlays _underlays = new();
+
+    // Holds the underlays' pictures, each in its place.
+    private RenderTarget2D? _under;
 
     /// <summary>The share of the picture up to which drawing only what changed, then copying it all, beats drawing it all.</summary>
     private const float LargestRepair = 0.25f;
@@ -109,6 +113,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
                 ? _shown.LastChanges
                 : _shown.Changes(list.Quads, list.Batches, window, viewport);
         _found = null;
+        _underlays.Follow(_shown.LastChangedQuads, _shown.KnownUpTo, changes);
         var changed = 0L;
         foreach (var part in changes)
             changed += (long)part.Width * part.Height;
@@ -217,6 +222,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         _indexBuffer?.Dispose();
         _kept?.Dispose();
         _canvas?.Dispose();
+        _under?.Dispose();
         _backdrop?.Dispose();
         _copier?.Dispose();
         fastPath?.Dispose();
@@ -244,7 +250,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         Size window
     )
     {
-        Mend(list, changes, area);
+        Mend(list, changes, area, target: null);
         Span<Rectangle> parts = stackalloc Rectangle[changes.Length];
         for (var i = 0; i < changes.Length; i++)
             parts[i] = changes[i] with { X = changes[i].X + area.X, Y = changes[i].Y + area.Y };
@@ -282,7 +288,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
             _isCanvasWhole = true;
         }
         else
-            Mend(list, changes, _canvas.Bounds);
+            Mend(list, changes, _canvas.Bounds, _canvas);
         device.SetRenderTarget(null);
     }
 
@@ -291,20 +297,61 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     /// cleared and drawn from the back as a whole frame would draw it, so the target ends the same as if it had been.
     /// </summary>
     /// <param name="picture">Where the picture lies on the target.</param>
-    private void Mend(DrawList list, ReadOnlySpan<Rectangle> changes, Rectangle picture)
+    /// <param name="target">What is drawn on: null for the back buffer.</param>
+    private void Mend(DrawList list, ReadOnlySpan<Rectangle> changes, Rectangle picture, RenderTarget2D? target)
     {
+        if (KeepUnderlays(list, changes, picture.Size))
+            device.SetRenderTarget(target);
         Begin(picture, clears: false);
         foreach (var part in changes)
         {
             var place = part with { X = part.X + picture.X, Y = part.Y + picture.Y };
 
             // MonoGame's clear wipes the whole target whatever the viewport, so the part is covered by the quad
-            // that covers the picture, kept to the part by the scissor: in the still part's copy where there is
-            // one, since that is what its quads draw over black, and in black where there is not.
+            // that covers the picture, kept to the part by the scissor: in what lies under the part where that is
+            // kept, else in the still part's copy where there is one, since that is what its quads draw over
+            // black, and in black where there is not.
+            var (under, first) = _underlays.Under(part, _shown.LastChangedQuads) is { } area
+                ? (_under!, area.First)
+                : (_keptQuads > 0 ? _kept! : _black, _keptQuads);
             (device.BlendState, device.SamplerStates[0]) = (BlendState.Opaque, SamplerState.PointClamp);
-            Draw(_keptQuads > 0 ? _kept! : _black, place, first: list.Quads.Length, count: 1);
-            Draw(list, _keptQuads, list.Quads.Length, new Vector2(picture.X, picture.Y), place);
+            Draw(under, place, first: list.Quads.Length, count: 1);
+            Draw(list, first, list.Quads.Length, new Vector2(picture.X, picture.Y), place);
         }
+    }
+
+    /// <summary>
+    /// Draws, for the parts that changed where they changed in the last frame too, what the quads under the first that
+    /// changes there draw, once, into the picture of underlays.
+    /// </summary>
+    /// <returns>True if it drew, so that the target must be set again.</returns>
+    private bool KeepUnderlays(DrawList list, ReadOnlySpan<Rectangle> changes, Point size)
+    {
+        if (_under is { } picture && picture.Bounds.Size != size)
+        {
+            _under = null;
+            picture.Dispose();
+            _underlays.Clear();
+        }
+
+        var isDrawing = false;
+        foreach (var part in changes)
+        {
+            if (_underlays.WorthKeeping(part, _shown.LastChangedQuads, list.Quads, _keptQuads) is not { } first)
+                continue;
+            if (!isDrawing)
+            {
+                _under ??= Kept(size.X, size.Y);
+                device.SetRenderTarget(_under);
+                Begin(_under.Bounds, clears: false);
+                isDrawing = true;
+            }
+            (device.BlendState, device.SamplerStates[0]) = (BlendState.Opaque, SamplerState.PointClamp);
+            Draw(_keptQuads > 0 ? _kept! : _black, part, first: list.Quads.Length, count: 1);
+            Draw(list, _keptQuads, first, Vector2.Zero, part);
+            _underlays.Keep(new Underlays.Area(part, first));
+        }
+        return isDrawing;
     }
 
     private static Texture2D Black(GraphicsDevice device)

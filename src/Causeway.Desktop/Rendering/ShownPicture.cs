@@ -45,14 +45,36 @@ internal sealed class ShownPicture
         Rect viewport
     )
     {
+        _changedQuads.Clear();
+        KnownUpTo = _quads.Count;
         _changes.Clear();
         var whole = new Rectangle(0, 0, (int)viewport.Width, (int)viewport.Height);
         if (!_isKnown || window != _window || viewport != _viewport || HasPaintedChanges(batches))
-            _changes.Add(whole);
+            GiveWhole(whole);
         else
             FindChanges(quads, batches, whole);
         return CollectionsMarshal.AsSpan(_changes);
     }
+
+    /// <summary>
+    /// Quads that differ from the last list: the pixels that they change, where the first of them lies in the last list
+    /// and in this one, and how many more this list has there, fewer than none where quads were taken out.
+    /// </summary>
+    public readonly record struct Change(Rectangle Area, int Was, int Is, int Shift);
+
+    private readonly List<Change> _changedQuads = [];
+
+    /// <summary>
+    /// The changes that the last <see cref="Changes"/> found, until it is called again, before they were joined into
+    /// areas; none where it gave the whole picture.
+    /// </summary>
+    public ReadOnlySpan<Change> LastChangedQuads => CollectionsMarshal.AsSpan(_changedQuads);
+
+    /// <summary>
+    /// How many of the last list's first quads <see cref="LastChangedQuads"/> accounts for; after them any may have
+    /// changed within its areas.
+    /// </summary>
+    public int KnownUpTo { get; private set; }
 
     // A painted texture such as the glyphs' can change under the same quads.
     private static bool HasPaintedChanges(ReadOnlySpan<DrawList.Batch> batches)
@@ -95,17 +117,18 @@ internal sealed class ShownPicture
             var shift = Shift(@is, i, was, j, extra);
             if (shift > 0)
             {
-                Add(Rectangle.Intersect(Bounds(now.Slice(i, shift)), whole));
+                Add(new Change(Rectangle.Intersect(Bounds(now.Slice(i, shift)), whole), j, i, shift));
                 (i, extra) = (i + shift, extra - shift);
             }
             else if (shift < 0)
             {
-                Add(Rectangle.Intersect(Bounds(was.Quads.Slice(j, -shift)), whole));
+                Add(new Change(Rectangle.Intersect(Bounds(was.Quads.Slice(j, -shift)), whole), j, i, shift));
                 (j, extra) = (j - shift, extra - shift);
             }
             else
             {
-                Add(Rectangle.Intersect(Union(Bounds(now.Slice(i, 1)), Bounds(was.Quads.Slice(j, 1))), whole));
+                var area = Union(Bounds(now.Slice(i, 1)), Bounds(was.Quads.Slice(j, 1)));
+                Add(new Change(Rectangle.Intersect(area, whole), j, i, 0));
                 (i, j) = (i + 1, j + 1);
             }
 
@@ -119,9 +142,18 @@ internal sealed class ShownPicture
 
         var last = SameEnd(@is, i, was, j);
         var rest = Union(Bounds(now[i..^last], whole, largest), Bounds(was.Quads[j..^last], whole, largest));
-        Add(Rectangle.Intersect(rest, whole));
+        Add(new Change(Rectangle.Intersect(rest, whole), j, i, 0));
+        KnownUpTo = j;
         if (Covered() > largest)
             GiveWhole(whole);
+    }
+
+    private void Add(Change change)
+    {
+        if (change.Area.IsEmpty)
+            return;
+        _changedQuads.Add(change);
+        Add(change.Area);
     }
 
     /// <summary>How many of the last quads, after the first of either list given, are drawn as they were.</summary>
@@ -166,6 +198,8 @@ internal sealed class ShownPicture
     {
         _changes.Clear();
         _changes.Add(whole);
+        _changedQuads.Clear();
+        KnownUpTo = 0;
     }
 
     private long Covered()
