@@ -389,24 +389,63 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         return new Rectangle((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y);
     }
 
-    /// <summary>Draws the still part anew into its own picture, if it is no longer what that shows.</summary>
+    /// <summary>
+    /// Brings the still part's picture up to date: drawn anew where fewer quads are still than it holds, and grown by the
+    /// quads that have become still where they are worth it.
+    /// </summary>
     private void KeepStillPart(DrawList list, Rectangle area)
     {
         if (_kept?.Bounds.Size != area.Size)
         {
             _kept?.Dispose();
-            (_kept, _keptQuads) = (Stored(new RenderTarget2D(device, area.Width, area.Height)), 0);
+            (_kept, _keptQuads) = (Kept(area.Width, area.Height), 0);
         }
 
-        (var before, _keptQuads) = (_keptQuads, _still.Count);
-        if (_keptQuads == before || _keptQuads == 0)
+        var (before, still) = (_keptQuads, _still.Count);
+        if (still == before || still > before && !IsWorthKeeping(list.Quads[before..still], area))
             return;
 
+        _keptQuads = still;
+        if (still == 0)
+            return;
         device.SetRenderTarget(_kept);
-        Begin(_kept.Bounds);
-        Draw(list, 0, _keptQuads, Vector2.Zero);
+        var isGrowing = still > before && before > 0;
+        Begin(_kept.Bounds, clears: !isGrowing);
+        Draw(list, isGrowing ? before : 0, still, Vector2.Zero);
         device.SetRenderTarget(null);
     }
+
+    /// <summary>
+    /// Whether quads that have become still cover enough of the picture to be kept. A glow that rests at its brightest
+    /// for a moment is not, since the picture would have to be drawn anew without it soon after.
+    /// </summary>
+    private static bool IsWorthKeeping(ReadOnlySpan<Quad> quads, Rectangle area)
+    {
+        var (covered, enough) = (0L, (long)area.Width * area.Height * WorthKeeping);
+        var picture = new Rectangle(0, 0, area.Width, area.Height);
+        foreach (ref readonly var quad in quads)
+        {
+            var min = Vector2.Min(
+                Vector2.Min(quad.A.Position, quad.B.Position),
+                Vector2.Min(quad.C.Position, quad.D.Position)
+            );
+            var max = Vector2.Max(
+                Vector2.Max(quad.A.Position, quad.B.Position),
+                Vector2.Max(quad.C.Position, quad.D.Position)
+            );
+            var bounds = Rectangle.Intersect(
+                new Rectangle((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y)),
+                picture
+            );
+            covered += (long)bounds.Width * bounds.Height;
+            if (covered >= enough)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The share of the picture that quads must cover to be worth keeping with the still part.</summary>
+    private const float WorthKeeping = 0.25f;
 
     private void Begin(Rectangle area, bool clears = true)
     {
