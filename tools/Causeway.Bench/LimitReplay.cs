@@ -152,6 +152,7 @@ internal sealed class LimitReplay(GraphicsDevice device, TextureStore textures, 
             else
                 fastPath.Draw(device, textures.Levels(batch.Texture), _levels.AsSpan(first, end - first), first - from);
         }
+        fastPath?.Finish();
     }
 
     private void Upload(ReadOnlySpan<Quad> quads)

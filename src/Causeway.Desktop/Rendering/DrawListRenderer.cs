@@ -106,6 +106,12 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     /// <param name="viewport">The picture's place in the window; the rest is black.</param>
     public void Draw(DrawList list, Size window, Rect viewport)
     {
+        DrawFrame(list, window, viewport);
+        fastPath?.Finish();
+    }
+
+    private void DrawFrame(DrawList list, Size window, Rect viewport)
+    {
         textures.Refresh();
         IsShown = false;
         var changes =

@@ -39,6 +39,7 @@ internal sealed unsafe class FastPath : IDisposable
     private readonly delegate* unmanaged<int, int, void> _bindSampler;
     private readonly delegate* unmanaged<int, int*, void> _deleteSamplers;
     private readonly int _fullSize;
+    private int _bound;
 
     private FastPath()
     {
@@ -113,10 +114,21 @@ internal sealed unsafe class FastPath : IDisposable
             var level = levels[first];
             end = RunEnd(levels, first);
             device.Textures[0] = pictures[Math.Clamp((int)level, 0, pictures.Length - 1)];
-            _bindSampler(0, level == OwnSampler ? 0 : _fullSize);
+            Bind(level == OwnSampler ? 0 : _fullSize);
             device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, (start + first) * 6, (end - first) * 2);
         }
-        _bindSampler(0, 0);
+    }
+
+    /// <summary>Leaves the first texture unit to MonoGame's sampler states again, once the draws are done.</summary>
+    public void Finish() => Bind(0);
+
+    // Software GL copies its whole sampling state for every change of sampler, so none is made twice.
+    private void Bind(int sampler)
+    {
+        if (sampler == _bound)
+            return;
+        _bindSampler(0, sampler);
+        _bound = sampler;
     }
 
     /// <summary>Where the run of quads of one level that begins at the first ends, at most <see cref="MostQuadsAtOnce"/> on.</summary>
