@@ -82,6 +82,28 @@ public sealed class ShownPictureTests
     }
 
     [Fact]
+    public void A_glow_that_goes_out_changes_its_own_place_though_the_one_after_it_fades()
+    {
+        Picture Glows(bool isFirstLit, uint second) =>
+            List(
+                (
+                    Ground,
+                    [
+                        At(0, 0),
+                        .. isFirstLit ? [At(10, 10)] : Array.Empty<Quad>(),
+                        Box(70, 40, 10, 10, second),
+                        At(0, 50),
+                    ]
+                )
+            );
+        Remember(Glows(isFirstLit: true, second: 1));
+
+        var changes = Changes(Glows(isFirstLit: false, second: 2));
+
+        Assert.Equal(new Rectangle[] { new(10, 10, 10, 10), new(70, 40, 10, 10) }, changes.ToArray());
+    }
+
+    [Fact]
     public void Painting_a_texture_under_the_same_quads_changes_all()
     {
         var glyphs = new Texture("glyphs", 4, 4);

@@ -49,6 +49,11 @@ public sealed class UnderlaysTests
         _underlays.Follow(turning, knownUpTo: 3, [Ray]);
         Assert.Null(_underlays.WorthKeeping(Ray, turning, quads, still: 1));
 
+        // A glow under the ray that changed in the last frame and rests in this one may change again in the next.
+        _underlays.Follow([new(Ray, 1, 1, 0)], knownUpTo: 3, [Ray]);
+        _underlays.Follow(turning, knownUpTo: 3, [Ray]);
+        Assert.Null(_underlays.WorthKeeping(Ray, turning, quads, still: 1));
+
         _underlays.Follow(turning, knownUpTo: 3, [Ray]);
         Assert.Null(_underlays.WorthKeeping(Ray, turning, quads, still: 2));
         Assert.Equal(2, _underlays.WorthKeeping(Ray, turning, quads, still: 1));

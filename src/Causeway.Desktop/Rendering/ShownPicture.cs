@@ -171,16 +171,29 @@ internal sealed class ShownPicture
 
     /// <summary>
     /// How many quads were put in just here, as the number after which the lists agree again; or, less than none, how
-    /// many were taken out; or none.
+    /// many were taken out; or none. A quad that kept its place and shape but not its colour is taken for the same
+    /// one, so that glows which fade beside one that goes out are followed as they are.
     /// </summary>
     private static int Shift(Drawn now, int i, Drawn before, int j, int extra)
     {
-        for (var shift = 1; shift <= Math.Min(Math.Abs(extra), LongestShift); shift++)
+        if (extra == 0 || Drawn.IsSameShape(now, i, before, j))
+            return 0;
+
+        var most = Math.Min(Math.Abs(extra), LongestShift);
+        for (var pass = 0; pass < 2; pass++)
         {
-            if (extra > 0 && i + shift < now.Quads.Length && Drawn.IsSame(now, i + shift, before, j))
-                return shift;
-            if (extra < 0 && j + shift < before.Quads.Length && Drawn.IsSame(now, i, before, j + shift))
-                return -shift;
+            for (var shift = 1; shift <= most; shift++)
+            {
+                var (nowAt, beforeAt) = extra > 0 ? (i + shift, j) : (i, j + shift);
+                if (nowAt >= now.Quads.Length || beforeAt >= before.Quads.Length)
+                    break;
+                var isAlike =
+                    pass == 0
+                        ? Drawn.IsSame(now, nowAt, before, beforeAt)
+                        : Drawn.IsSameShape(now, nowAt, before, beforeAt);
+                if (isAlike)
+                    return extra > 0 ? shift : -shift;
+            }
         }
         return 0;
     }
@@ -242,6 +255,25 @@ internal sealed class ShownPicture
             && MemoryMarshal
                 .AsBytes(one.Quads.Slice(i, 1))
                 .SequenceEqual(MemoryMarshal.AsBytes(other.Quads.Slice(j, 1)));
+
+        /// <summary>Whether these two quads lie in the same place, drawn from the same part of the same texture.</summary>
+        public static bool IsSameShape(Drawn one, int i, Drawn other, int j)
+        {
+            if (
+                one.BatchOf(i) is not { } a
+                || other.BatchOf(j) is not { } b
+                || (a.Texture, a.Clip) != (b.Texture, b.Clip)
+            )
+                return false;
+            var (quad, otherQuad) = (one.Quads[i], other.Quads[j]);
+            return IsSameShape(quad.A, otherQuad.A)
+                && IsSameShape(quad.B, otherQuad.B)
+                && IsSameShape(quad.C, otherQuad.C)
+                && IsSameShape(quad.D, otherQuad.D);
+        }
+
+        private static bool IsSameShape(in Vertex one, in Vertex other) =>
+            one.Position == other.Position && one.Uv == other.Uv;
 
         private DrawList.Batch? BatchOf(int quad)
         {

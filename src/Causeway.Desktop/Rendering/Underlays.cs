@@ -24,8 +24,10 @@ internal sealed class Underlays
     public readonly record struct Area(Rectangle Place, int First);
 
     private readonly List<Area> _areas = [];
-    private readonly List<Rectangle> _parts = [];
-    private readonly List<Rectangle> _lastParts = [];
+
+    // The parts of this frame and of the last, each with the first quad that changed there.
+    private readonly List<(Rectangle Part, int First)> _parts = [];
+    private readonly List<(Rectangle Part, int First)> _lastParts = [];
 
     public int Count => _areas.Count;
 
@@ -43,7 +45,8 @@ internal sealed class Underlays
         _lastParts.Clear();
         _lastParts.AddRange(_parts);
         _parts.Clear();
-        _parts.AddRange(parts);
+        foreach (var part in parts)
+            _parts.Add((part, FirstChangedIn(part, changes)));
 
         for (var a = _areas.Count - 1; a >= 0; a--)
         {
@@ -78,9 +81,10 @@ internal sealed class Underlays
     }
 
     /// <summary>
-    /// For a part that changed in the same place in the last frame too, and that no area holds, the first quad that
-    /// changes there: the area to keep for it ends there. Null where no quad from the still part up to it reaches into
-    /// the part, so that there would be nothing to keep.
+    /// For a part that changed in the same place from the same quad in the last frame too, and that no area holds, the
+    /// first quad that changes there: the area to keep for it ends there. Null where no quad from the still part up to
+    /// it reaches into the part, so that there would be nothing to keep. A part where something under it changes only
+    /// now and then, as a glow that fades over a corner of it, is left alone, since its area would not last.
     /// </summary>
     public int? WorthKeeping(
         Rectangle part,
@@ -89,9 +93,10 @@ internal sealed class Underlays
         int still
     )
     {
-        if (!_lastParts.Contains(part) || Under(part, changes) is not null)
+        var first = FirstChangedIn(part, changes);
+        if (!_lastParts.Contains((part, first)) || Under(part, changes) is not null)
             return null;
-        var first = Math.Min(FirstChangedIn(part, changes), quads.Length);
+        first = Math.Min(first, quads.Length);
         var reach = new Rect(part.X, part.Y, part.Width, part.Height);
         for (var i = still; i < first; i++)
         {
