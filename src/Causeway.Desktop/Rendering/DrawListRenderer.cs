@@ -120,6 +120,13 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
                 : _shown.Changes(list.Quads, list.Batches, window, viewport);
         _found = null;
         _underlays.Follow(_shown.LastChangedQuads, _shown.KnownUpTo, changes);
+
+        // A battle, drawn whole, keeps no underlays, and their picture is not kept for nothing.
+        if (_underlays.Count == 0 && _under is { } unused)
+        {
+            unused.Dispose();
+            _under = null;
+        }
         var changed = 0L;
         foreach (var part in changes)
             changed += (long)part.Width * part.Height;
