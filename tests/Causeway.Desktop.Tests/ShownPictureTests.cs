@@ -177,6 +177,35 @@ public sealed class ShownPictureTests
         Assert.Equal(0, _shown.KnownUpTo);
     }
 
+    /// <summary>Where, in the new list, the quads end that may draw a part otherwise than before.</summary>
+    [Theory]
+    [InlineData("a quad that moved", 3, 1)]
+    [InlineData("a quad put in", 4, 3)]
+    [InlineData("a quad taken out", 2, 1)]
+    [InlineData("a part that nothing changed", 3, -1)]
+    [InlineData("a picture given whole", 0, -1)]
+    public void A_change_ends_after_the_quads_that_it_covers_or_where_those_taken_out_were(
+        string what,
+        int count,
+        int end
+    )
+    {
+        Remember(List((Ground, [At(0, 0), At(40, 0), At(80, 0)])));
+        Quad[] now = count switch
+        {
+            3 => [At(0, 2), At(40, 0), At(80, 0)],
+            4 => [At(0, 0), At(40, 0), At(60, 40), At(80, 0)],
+            2 => [At(0, 0), At(80, 0)],
+            _ => [],
+        };
+        if (count == 0)
+            _shown.Forget();
+        var changes = Changes(List((Ground, now))).ToArray();
+        var part = end < 0 && count > 0 ? new Rectangle(80, 40, 10, 10) : changes[0];
+
+        Assert.True(_shown.ChangedUpTo(part) == (end < 0 ? int.MaxValue : end), what);
+    }
+
     private void Remember(Picture picture) => _shown.Remember(picture.Quads, picture.Batches, Window, Viewport);
 
     private ReadOnlySpan<Rectangle> Changes(Picture picture) =>

@@ -49,6 +49,9 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     private readonly StillPart _still = new();
     private readonly ShownPicture _shown = new();
     private readonly Underlays _underlays = new();
+    private readonly List<Rectangle> _unhidden = new(ShownPicture.MostAreas);
+    private readonly Occluders _occluders = new();
+    private readonly Func<Causeway.Engine.Graphics.Texture, OpaqueTexels[]> _opacity = textures.Opacity;
 
     // Holds the underlays' pictures, each in its place.
     private RenderTarget2D? _under;
@@ -127,16 +130,16 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
             unused.Dispose();
             _under = null;
         }
-        var changed = 0L;
-        foreach (var part in changes)
-            changed += (long)part.Width * part.Height;
         _still.Watch(list.Quads, list.Batches);
         var area = ToPixels(viewport.Min, viewport.Max);
         var hasBackdrop = KeepBackdrop(list);
         Upload(list.Quads, list.Batches, viewport.Size);
         KeepStillPart(list, area);
 
-        var isSmall = changed < area.Width * area.Height * (_presenter is null ? LargestRepair : LargestPartShown);
+        var largest = area.Width * area.Height * (_presenter is null ? LargestRepair : LargestPartShown);
+        var isSmall = Area(changes) < largest;
+        if (isSmall)
+            changes = Unhidden(list, changes);
         if (isSmall && _presenter is null)
             Repair(list, area, changes);
         else
@@ -169,6 +172,33 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
             CopyToWindow(_canvas!, area, list, window);
         else
             DrawInWindow(list, area, viewport, window, hasBackdrop);
+    }
+
+    private static long Area(ReadOnlySpan<Rectangle> parts)
+    {
+        var area = 0L;
+        foreach (var part in parts)
+            area += (long)part.Width * part.Height;
+        return area;
+    }
+
+    /// <summary>
+    /// The parts that changed, but for those that an opaque quad hides, where nothing drawn from it on has changed: a
+    /// road's arrows that move under the pause menu cost nothing there.
+    /// </summary>
+    private ReadOnlySpan<Rectangle> Unhidden(DrawList list, ReadOnlySpan<Rectangle> parts)
+    {
+        _unhidden.Clear();
+        if (parts.IsEmpty)
+            return parts;
+        var levels = fastPath is null ? [] : _levels.AsSpan(0, list.Quads.Length);
+        _occluders.Find(list.Quads, list.Batches, levels, _opacity);
+        foreach (var part in parts)
+        {
+            if (!_occluders.Hide(part, _shown.ChangedUpTo(part)))
+                _unhidden.Add(part);
+        }
+        return CollectionsMarshal.AsSpan(_unhidden);
     }
 
     /// <summary>Draws the whole picture into the back buffer, from the copies of what has not changed.</summary>

@@ -28,9 +28,13 @@ internal sealed class MipChain : IDisposable
             var half = Format(Math.Max(level.Width / 2, 1), Math.Max(level.Height / 2, 1));
             _levels.Add(level = level.Resize(half, new SKSamplingOptions(SKFilterMode.Linear)));
         }
+        Opacity = [.. _levels.Select(OpaqueTexels.Of)];
     }
 
     public IReadOnlyList<SKBitmap> Levels => _levels;
+
+    /// <summary>Which texels of each level are opaque; these outlast the pixels.</summary>
+    public OpaqueTexels[] Opacity { get; }
 
     public void Dispose() => _levels.ForEach(level => level.Dispose());
 

@@ -46,6 +46,7 @@ internal sealed class ShownPicture
     )
     {
         _changedQuads.Clear();
+        _ends.Clear();
         KnownUpTo = _quads.Count;
         _changes.Clear();
         var whole = new Rectangle(0, 0, (int)viewport.Width, (int)viewport.Height);
@@ -64,6 +65,10 @@ internal sealed class ShownPicture
 
     private readonly List<Change> _changedQuads = [];
 
+    // For each change, where the quads that it covers end in this list: after a quad that changed, after those put in
+    // or after all that may have changed, and where those taken out were.
+    private readonly List<int> _ends = [];
+
     /// <summary>
     /// The changes that the last <see cref="Changes"/> found, until it is called again, before they were joined into
     /// areas; none where it gave the whole picture.
@@ -75,6 +80,22 @@ internal sealed class ShownPicture
     /// changed within its areas.
     /// </summary>
     public int KnownUpTo { get; private set; }
+
+    /// <summary>
+    /// Where, in this list, the last quad ends that may draw other pixels in a part of the last <see cref="Changes"/>
+    /// than the last list did: a quad from there on that hides the part hides the change. The list's end or beyond where
+    /// the picture is given whole.
+    /// </summary>
+    public int ChangedUpTo(Rectangle part)
+    {
+        var end = -1;
+        for (var i = 0; i < _changedQuads.Count; i++)
+        {
+            if (_changedQuads[i].Area.Intersects(part))
+                end = Math.Max(end, _ends[i]);
+        }
+        return end < 0 ? int.MaxValue : end;
+    }
 
     // A painted texture such as the glyphs' can change under the same quads.
     private static bool HasPaintedChanges(ReadOnlySpan<DrawList.Batch> batches)
@@ -117,18 +138,18 @@ internal sealed class ShownPicture
             var shift = Shift(@is, i, was, j, extra);
             if (shift > 0)
             {
-                Add(new Change(Rectangle.Intersect(Bounds(now.Slice(i, shift)), whole), j, i, shift));
+                Add(new Change(Rectangle.Intersect(Bounds(now.Slice(i, shift)), whole), j, i, shift), i + shift);
                 (i, extra) = (i + shift, extra - shift);
             }
             else if (shift < 0)
             {
-                Add(new Change(Rectangle.Intersect(Bounds(was.Quads.Slice(j, -shift)), whole), j, i, shift));
+                Add(new Change(Rectangle.Intersect(Bounds(was.Quads.Slice(j, -shift)), whole), j, i, shift), i);
                 (j, extra) = (j - shift, extra - shift);
             }
             else
             {
                 var area = Union(Bounds(now.Slice(i, 1)), Bounds(was.Quads.Slice(j, 1)));
-                Add(new Change(Rectangle.Intersect(area, whole), j, i, 0));
+                Add(new Change(Rectangle.Intersect(area, whole), j, i, 0), i + 1);
                 (i, j) = (i + 1, j + 1);
             }
 
@@ -142,17 +163,18 @@ internal sealed class ShownPicture
 
         var last = SameEnd(@is, i, was, j);
         var rest = Union(Bounds(now[i..^last], whole, largest), Bounds(was.Quads[j..^last], whole, largest));
-        Add(new Change(Rectangle.Intersect(rest, whole), j, i, 0));
+        Add(new Change(Rectangle.Intersect(rest, whole), j, i, 0), now.Length - last);
         KnownUpTo = j;
         if (Covered() > largest)
             GiveWhole(whole);
     }
 
-    private void Add(Change change)
+    private void Add(Change change, int end)
     {
         if (change.Area.IsEmpty)
             return;
         _changedQuads.Add(change);
+        _ends.Add(end);
         Add(change.Area);
     }
 
@@ -212,6 +234,7 @@ internal sealed class ShownPicture
         _changes.Clear();
         _changes.Add(whole);
         _changedQuads.Clear();
+        _ends.Clear();
         KnownUpTo = 0;
     }
 

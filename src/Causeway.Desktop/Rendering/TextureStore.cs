@@ -25,6 +25,9 @@ internal sealed class TextureStore(GraphicsDevice device, IFolder content, Textu
     private readonly Dictionary<Texture, Texture2D[]> _loaded = [];
     private readonly Dictionary<Texture, Task<MipChain>> _decoding = [];
 
+    // For each picture loaded, which texels of each level are opaque.
+    private readonly Dictionary<Texture, OpaqueTexels[]> _opacity = [];
+
     // MonoGame uploads from arrays only; a picture passes through this one a strip at a time.
     private readonly byte[] _strip = new byte[2 * 1024 * 1024];
     private int _version = -1;
@@ -65,6 +68,12 @@ internal sealed class TextureStore(GraphicsDevice device, IFolder content, Textu
         return loaded;
     }
 
+    /// <summary>
+    /// Which texels of each level of a picture's chain are opaque, from the picture itself on; none for a picture not
+    /// yet loaded, or painted, since that may change.
+    /// </summary>
+    public OpaqueTexels[] Opacity(Texture texture) => _opacity.GetValueOrDefault(texture) ?? [];
+
     public void Dispose()
     {
         foreach (var loaded in _loaded.Values)
@@ -90,7 +99,10 @@ internal sealed class TextureStore(GraphicsDevice device, IFolder content, Textu
         foreach (var (texture, loaded) in _loaded)
         {
             if (!wanted.Held.Contains(texture) && _loaded.Remove(texture))
+            {
                 Dispose(loaded);
+                _opacity.Remove(texture);
+            }
         }
     }
 
@@ -125,6 +137,7 @@ internal sealed class TextureStore(GraphicsDevice device, IFolder content, Textu
         _decoding.Remove(texture, out var decoding);
         using var picture = (decoding ?? Decode(texture)).GetAwaiter().GetResult();
         var loaded = fastPath is null ? [Upload(texture, picture)] : picture.Levels.Select(Store).ToArray();
+        _opacity[texture] = picture.Opacity;
 
         // There is room for the next one now, and the scene that asked for this one may be gone.
         _version = -1;
