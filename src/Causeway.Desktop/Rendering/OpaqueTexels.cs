@@ -3,12 +3,16 @@ using SkiaSharp;
 namespace Causeway.Desktop.Rendering;
 
 /// <summary>
-/// Which texels of a picture are wholly opaque, a bit each, so that a quad that covers a part of the window with them
+/// Which texels of a picture are wholly opaque, so that a quad that covers a part of the window with them
 /// is known to hide all that is drawn there before it.
 /// </summary>
 internal sealed class OpaqueTexels
 {
     private const int MostRemembered = 4096;
+
+    // A bit for each square of 2 by 2 texels, set where all are opaque: a quarter of the memory that a bit for each
+    // would take, and a panel's edges still fall within a texel of what it is known to hide.
+    private const int Square = 2;
 
     private readonly ulong[] _bits;
     private readonly int _wordsPerRow;
@@ -18,18 +22,32 @@ internal sealed class OpaqueTexels
 
     public OpaqueTexels(int width, int height, ReadOnlySpan<byte> pixels, int rowBytes)
     {
-        (Width, Height, _wordsPerRow) = (width, height, (width + 63) / 64);
-        _bits = new ulong[_wordsPerRow * height];
-        for (var y = 0; y < height; y++)
+        (Width, Height) = (width, height);
+        var (columns, rows) = ((width + Square - 1) / Square, (height + Square - 1) / Square);
+        _wordsPerRow = (columns + 63) / 64;
+        _bits = new ulong[_wordsPerRow * rows];
+        for (var row = 0; row < rows; row++)
         {
-            var row = pixels.Slice(y * rowBytes, width * 4);
-            for (var x = 0; x < width; x++)
+            for (var column = 0; column < columns; column++)
             {
-                // Alpha comes last whether red or blue comes first.
-                if (row[x * 4 + 3] == byte.MaxValue)
-                    _bits[y * _wordsPerRow + x / 64] |= 1UL << (x % 64);
+                if (IsSquareOpaque(pixels, rowBytes, column * Square, row * Square))
+                    _bits[row * _wordsPerRow + column / 64] |= 1UL << (column % 64);
             }
         }
+    }
+
+    private bool IsSquareOpaque(ReadOnlySpan<byte> pixels, int rowBytes, int left, int top)
+    {
+        for (var y = top; y < Math.Min(top + Square, Height); y++)
+        {
+            for (var x = left; x < Math.Min(left + Square, Width); x++)
+            {
+                // Alpha comes last whether red or blue comes first.
+                if (pixels[y * rowBytes + x * 4 + 3] != byte.MaxValue)
+                    return false;
+            }
+        }
+        return true;
     }
 
     public static OpaqueTexels Of(SKBitmap picture) =>
@@ -56,7 +74,7 @@ internal sealed class OpaqueTexels
             return known;
         if (_answers.Count == MostRemembered)
             _answers.Clear();
-        return _answers[(x0, y0, x1, y1)] = AreAllSet(x0, y0, x1, y1);
+        return _answers[(x0, y0, x1, y1)] = AreAllSet(x0 / Square, y0 / Square, x1 / Square, y1 / Square);
     }
 
     private bool AreAllSet(int x0, int y0, int x1, int y1)
