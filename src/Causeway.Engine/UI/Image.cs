@@ -24,6 +24,13 @@ public class Image(SpriteRef sprite = default) : Graphic
 
     public bool Stretches { get; set; }
 
+    /// <summary>
+    /// Its sprite is one colour throughout, as a block of colour is. Every pixel is then drawn from the texel at its
+    /// middle: the same colour out to the edges however small it is drawn, and a quad that software GL fills without
+    /// filtering a row of texels for each row of pixels.
+    /// </summary>
+    public bool IsSolid { get; set; }
+
     public FillMethod FillMethod { get; set; }
 
     /// <summary>How much of it shows, kept within 0..1.</summary>
@@ -76,7 +83,9 @@ public class Image(SpriteRef sprite = default) : Graphic
         }
 
         var shown = area.Intersect(Filled(Rect.Around(Bounds.Center, sprite.Box.Size * scale)));
-        var uv = Rect.Between(UvAt(shown.Min, area, sprite), UvAt(shown.Max, area, sprite));
+        var uv = IsSolid
+            ? new Rect(MiddleTexel(sprite), Vector2.Zero)
+            : Rect.Between(UvAt(shown.Min, area, sprite), UvAt(shown.Max, area, sprite));
         if (sprite.IsRound && shown == area)
             painter.DrawRound(sprite.Texture, area, uv, color);
         else if (shown is { Width: > 0, Height: > 0 })
@@ -99,6 +108,18 @@ public class Image(SpriteRef sprite = default) : Graphic
     {
         var share = (point - area.Min) / area.Size;
         return sprite.Uv.Min + new Vector2(share.X, 1 - share.Y) * sprite.Uv.Size;
+    }
+
+    /// <summary>
+    /// The middle of the texel at the middle of a sprite, a hair past it: software GL keeps a coordinate to 1/65536 of
+    /// a texel, and where its rounding put one just before the middle, it would blend in the texel before, a second row
+    /// of texels for each row of pixels.
+    /// </summary>
+    private static Vector2 MiddleTexel(Sprite sprite)
+    {
+        var (size, middle) = (new Vector2(sprite.Texture.Width, sprite.Texture.Height), sprite.Uv.Center);
+        var texel = new Vector2(MathF.Floor(middle.X * size.X), MathF.Floor(middle.Y * size.Y));
+        return (texel + new Vector2(0.5f + 1 / 1024f)) / size;
     }
 
     private void PaintSliced(ElementPainter painter, Sprite sprite, uint color)

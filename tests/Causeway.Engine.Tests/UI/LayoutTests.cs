@@ -117,6 +117,48 @@ public sealed class LayoutTests
         Assert.Equal(new Rect(x, y, width, height), drawn);
     }
 
+    /// <summary>
+    /// A solid image is drawn where the plain one is, every corner from one point inside its sprite ("a" is 40 by 20
+    /// texels of a 100 by 100 texture): the middle of a texel, or so little past it that software GL, which weighs
+    /// the texel after in 256ths, blends none of it in.
+    /// </summary>
+    [Theory]
+    [InlineData(80, 40, 1)]
+    [InlineData(3, 2, 1)]
+    [InlineData(80, 40, 0.25f)]
+    public void A_solid_image_is_drawn_from_one_texel_at_its_middle(float width, float height, float amount)
+    {
+        Image Shown(bool isSolid) =>
+            _stage.Show(
+                new Image("a")
+                {
+                    Stretches = true,
+                    IsSolid = isSolid,
+                    FillMethod = FillMethod.Horizontal,
+                    FillAmount = amount,
+                }
+                    .Sized(width, height)
+                    .At(Anchor.BottomLeft)
+            );
+        Shown(isSolid: false);
+        var plain = _stage.App.DrawList.Quads[0];
+        Shown(isSolid: true);
+        var solid = _stage.App.DrawList.Quads[1];
+
+        Vertex[] corners = [solid.A, solid.B, solid.C, solid.D];
+        Assert.Equal(
+            [plain.A.Position, plain.B.Position, plain.C.Position, plain.D.Position],
+            corners.Select(corner => corner.Position)
+        );
+        Assert.All(corners, corner => Assert.Equal(solid.A.Uv, corner.Uv));
+        var texel = solid.A.Uv * 100 - new Vector2(0.5f);
+        var past = texel - new Vector2(MathF.Floor(texel.X), MathF.Floor(texel.Y));
+        Assert.InRange(texel.X, 0, 39);
+        Assert.InRange(texel.Y, 0, 19);
+        Assert.InRange(past.X, 0, 1 / 256f);
+        Assert.InRange(past.Y, 0, 1 / 256f);
+    }
+
     [Fact]
     public void A_nine_slice_keeps_its_corners_and_fades_with_its_groups()
     {

@@ -36,6 +36,7 @@ public abstract class Popup : View
                 Name = "closeLayer",
                 Sprite = "ui/white",
                 Stretches = true,
+                IsSolid = true,
                 LightsUp = false,
             }.Fill()
         );

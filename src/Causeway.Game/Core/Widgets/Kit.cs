@@ -51,7 +51,13 @@ public static partial class Kit
         Group(new Image("ui/shadow").Fill(new Insets(-24, -16, -24, -32)).Floating(), plate);
 
     /// <summary>A plain rectangle.</summary>
-    public static Image Block(Color color) => new("ui/white") { Color = color, Stretches = true };
+    public static Image Block(Color color) =>
+        new("ui/white")
+        {
+            Color = color,
+            Stretches = true,
+            IsSolid = true,
+        };
 
     /// <summary>A thin line across a column.</summary>
     public static Image Divider() => Block(Theme.Edge with { A = 0.6f }).Sized(0, 2);

@@ -22,6 +22,7 @@ public sealed class AchievementsPopup(PlayerRecords records) : UnpromptedPopup
         {
             Color = Theme.Amber,
             Stretches = true,
+            IsSolid = true,
             FillMethod = FillMethod.Horizontal,
             FillAmount = earned / (float)all.Count,
         };
