@@ -49,12 +49,17 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     private readonly StillPart _still = new();
     private readonly ShownPicture _shown = new();
     private readonly Underlays _underlays = new();
+    private readonly Overlays _overlays = new();
+    private readonly Texture2D _clear = Clear(device);
     private readonly List<Rectangle> _unhidden = new(ShownPicture.MostAreas);
     private readonly Occluders _occluders = new();
     private readonly Func<Causeway.Engine.Graphics.Texture, OpaqueTexels[]> _opacity = textures.Opacity;
 
     // Holds the underlays' pictures, each in its place.
     private RenderTarget2D? _under;
+
+    // Holds the overlays' pictures, each in its place.
+    private RenderTarget2D? _over;
 
     /// <summary>The share of the picture up to which drawing only what changed, then copying it all, beats drawing it all.</summary>
     private const float LargestRepair = 0.25f;
@@ -140,6 +145,19 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         var isSmall = Area(changes) < largest;
         if (isSmall)
             changes = Unhidden(list, changes);
+        else
+            _overlays.Clear();
+        Span<int> froms = stackalloc int[isSmall ? changes.Length : 0];
+        for (var i = 0; i < froms.Length; i++)
+            froms[i] = _shown.ChangedUpTo(changes[i]);
+        _overlays.Follow(isSmall ? changes : [], froms);
+
+        // Nor does it keep overlays.
+        if (_overlays.Count == 0 && _over is { } bare)
+        {
+            bare.Dispose();
+            _over = null;
+        }
         if (isSmall && _presenter is null)
             Repair(list, area, changes);
         else
@@ -266,11 +284,13 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         _kept?.Dispose();
         _canvas?.Dispose();
         _under?.Dispose();
+        _over?.Dispose();
         _backdrop?.Dispose();
         _copier?.Dispose();
         fastPath?.Dispose();
         _effect.Dispose();
         _black.Dispose();
+        _clear.Dispose();
     }
 
     /// <summary>Draws the picture over what the target shows: the still part's copy, then the rest.</summary>
@@ -343,7 +363,9 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     /// <param name="target">What is drawn on: null for the back buffer.</param>
     private void Mend(DrawList list, ReadOnlySpan<Rectangle> changes, Rectangle picture, RenderTarget2D? target)
     {
-        if (KeepUnderlays(list, changes, picture.Size))
+        var isDrawnElsewhere = KeepUnderlays(list, changes, picture.Size);
+        isDrawnElsewhere |= KeepOverlays(list, changes, picture.Size);
+        if (isDrawnElsewhere)
             device.SetRenderTarget(target);
         Begin(picture, clears: false);
         foreach (var part in changes)
@@ -359,8 +381,53 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
                 : (_keptQuads > 0 ? _kept! : _black, _keptQuads);
             (device.BlendState, device.SamplerStates[0]) = (BlendState.Opaque, SamplerState.PointClamp);
             Draw(under, place, first: list.Quads.Length, count: 1);
-            Draw(list, first, list.Quads.Length, new Vector2(picture.X, picture.Y), place);
+
+            // Where the quads over the last that changes are kept, their picture is drawn over the rest.
+            var over = Math.Max(first, _shown.ChangedUpTo(part));
+            var isOver = _overlays.Holds(part, over, list.Quads, list.Batches);
+            Draw(list, first, isOver ? over : list.Quads.Length, new Vector2(picture.X, picture.Y), place);
+            if (isOver)
+            {
+                (device.BlendState, device.SamplerStates[0]) = (BlendState.AlphaBlend, SamplerState.PointClamp);
+                Draw(_over!, place, first: list.Quads.Length, count: 1);
+            }
         }
+    }
+
+    /// <summary>
+    /// Draws, for the parts that changed where they changed in the last frame too, what the quads over the last that
+    /// changes there draw, once, into the picture of overlays: on a clear picture, so that it keeps how much of what
+    /// lies under them they let through.
+    /// </summary>
+    /// <returns>True if it drew, so that the target must be set again.</returns>
+    private bool KeepOverlays(DrawList list, ReadOnlySpan<Rectangle> changes, Point size)
+    {
+        if (_over is { } picture && picture.Bounds.Size != size)
+        {
+            _over = null;
+            picture.Dispose();
+            _overlays.Clear();
+        }
+
+        var isDrawing = false;
+        foreach (var part in changes)
+        {
+            var from = _shown.ChangedUpTo(part);
+            if (!_overlays.WorthKeeping(part, from, list.Quads, list.Batches))
+                continue;
+            if (!isDrawing)
+            {
+                _over ??= Kept(size.X, size.Y);
+                device.SetRenderTarget(_over);
+                Begin(_over.Bounds, clears: false);
+                isDrawing = true;
+            }
+            (device.BlendState, device.SamplerStates[0]) = (BlendState.Opaque, SamplerState.PointClamp);
+            Draw(_clear, part, first: list.Quads.Length, count: 1);
+            Draw(list, from, list.Quads.Length, Vector2.Zero, part);
+            _overlays.Keep(part, from, list.Quads, list.Batches);
+        }
+        return isDrawing;
     }
 
     /// <summary>
@@ -397,10 +464,15 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         return isDrawing;
     }
 
-    private static Texture2D Black(GraphicsDevice device)
+    private static Texture2D Black(GraphicsDevice device) => OneTexel(device, Microsoft.Xna.Framework.Color.Black);
+
+    private static Texture2D Clear(GraphicsDevice device) =>
+        OneTexel(device, Microsoft.Xna.Framework.Color.Transparent);
+
+    private static Texture2D OneTexel(GraphicsDevice device, Microsoft.Xna.Framework.Color color)
     {
         var texture = new Texture2D(device, 1, 1);
-        texture.SetData([Microsoft.Xna.Framework.Color.Black]);
+        texture.SetData([color]);
         return texture;
     }
 
@@ -426,7 +498,8 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         return picture;
     }
 
-    private static Rectangle ToPixels(Vector2 min, Vector2 max)
+    /// <summary>The pixels of an area, each of its corners rounded to the nearest corner of a pixel.</summary>
+    internal static Rectangle ToPixels(Vector2 min, Vector2 max)
     {
         var (corner, size) = (Vector2.Round(min), Vector2.Round(max) - Vector2.Round(min));
         return new Rectangle((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y);
