@@ -44,6 +44,7 @@ public sealed class OverlaysTests
             { "the word is drawn from another texture", false },
             { "a quad comes over the glow", false },
             { "the word goes", false },
+            { "the shade over everything goes", false },
         };
 
     [Theory]
@@ -84,6 +85,10 @@ public sealed class OverlaysTests
                 list.RemoveAt(3);
                 batches = [new(Atlas, Whole, 0, 3), new(Shade, Whole, 3, 2)];
                 break;
+            case "the shade over everything goes":
+                list.RemoveAt(4);
+                batches = [new(Atlas, Whole, 0, 4), new(Shade, Whole, 4, 1)];
+                break;
         }
 
         Assert.Equal(holds, _overlays.Holds(Glow, from, list.ToArray(), batches));
@@ -114,8 +119,12 @@ public sealed class OverlaysTests
         _overlays.Follow([Glow, beside], [2, 2]);
         Assert.False(_overlays.WorthKeeping(Glow, 2, quads, batches), "overlapping");
 
+        // A word that glows adds its light where the picture would be clear, and would stop at white over the glow.
+        Quad[] glowing = [.. quads[..3], Box(20, 20, 10, 10, color: 0x00406080), .. quads[4..]];
         _overlays.Follow([Glow], [2]);
         _overlays.Follow([Glow], [2]);
+        Assert.False(_overlays.WorthKeeping(Glow, 2, glowing, batches), "a quad adds its light");
+
         _overlays.Keep(Glow, 2, quads, batches);
         Assert.False(_overlays.WorthKeeping(Glow, 2, quads, batches), "held already");
     }

@@ -402,12 +402,8 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     /// <returns>True if it drew, so that the target must be set again.</returns>
     private bool KeepOverlays(DrawList list, ReadOnlySpan<Rectangle> changes, Point size)
     {
-        if (_over is { } picture && picture.Bounds.Size != size)
-        {
-            _over = null;
-            picture.Dispose();
+        if (IsDropped(ref _over, size))
             _overlays.Clear();
-        }
 
         var isDrawing = false;
         foreach (var part in changes)
@@ -417,9 +413,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
                 continue;
             if (!isDrawing)
             {
-                _over ??= Kept(size.X, size.Y);
-                device.SetRenderTarget(_over);
-                Begin(_over.Bounds, clears: false);
+                DrawOn(ref _over, size);
                 isDrawing = true;
             }
             (device.BlendState, device.SamplerStates[0]) = (BlendState.Opaque, SamplerState.PointClamp);
@@ -437,12 +431,8 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     /// <returns>True if it drew, so that the target must be set again.</returns>
     private bool KeepUnderlays(DrawList list, ReadOnlySpan<Rectangle> changes, Point size)
     {
-        if (_under is { } picture && picture.Bounds.Size != size)
-        {
-            _under = null;
-            picture.Dispose();
+        if (IsDropped(ref _under, size))
             _underlays.Clear();
-        }
 
         var isDrawing = false;
         foreach (var part in changes)
@@ -451,9 +441,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
                 continue;
             if (!isDrawing)
             {
-                _under ??= Kept(size.X, size.Y);
-                device.SetRenderTarget(_under);
-                Begin(_under.Bounds, clears: false);
+                DrawOn(ref _under, size);
                 isDrawing = true;
             }
             (device.BlendState, device.SamplerStates[0]) = (BlendState.Opaque, SamplerState.PointClamp);
@@ -462,6 +450,25 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
             _underlays.Keep(new Underlays.Area(part, first));
         }
         return isDrawing;
+    }
+
+    /// <summary>Drops a picture of kept areas that is not the size of the picture any more.</summary>
+    /// <returns>True if it did, so that the areas must be forgotten.</returns>
+    private static bool IsDropped(ref RenderTarget2D? areas, Point size)
+    {
+        if (areas is not { } picture || picture.Bounds.Size == size)
+            return false;
+        picture.Dispose();
+        areas = null;
+        return true;
+    }
+
+    /// <summary>Starts to draw on a picture of kept areas, made the picture's size when first needed.</summary>
+    private void DrawOn(ref RenderTarget2D? areas, Point size)
+    {
+        areas ??= Kept(size.X, size.Y);
+        device.SetRenderTarget(areas);
+        Begin(areas.Bounds, clears: false);
     }
 
     private static Texture2D Black(GraphicsDevice device) => OneTexel(device, Microsoft.Xna.Framework.Color.Black);

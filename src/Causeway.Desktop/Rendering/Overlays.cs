@@ -15,7 +15,8 @@ namespace Causeway.Desktop.Rendering;
 /// The areas' pictures are kept in one picture of the whole, so no two overlap. Each is used only while the quads that
 /// draw in it are the same as when it was drawn, from the same textures within the same clips. Its pixels keep eight
 /// bits a channel, as the window's do, so a part drawn through it may differ from one drawn quad by quad by a level of
-/// a channel, which cannot be seen.
+/// a channel, which cannot be seen. A light that is added stops at white only over what lies under it, so a part over
+/// which a quad adds its light keeps no area.
 /// </remarks>
 internal sealed class Overlays
 {
@@ -77,7 +78,8 @@ internal sealed class Overlays
     /// <summary>
     /// Whether a part that no area holds is worth one: it is large enough, changed in the same place up to the same quad
     /// in the last frame too, overlaps no other part of this frame, whose area would take the place of its own, and
-    /// enough quads from that one on draw in it.
+    /// enough quads from that one on draw in it, none of them adding its light. Added to what lies under it, a light
+    /// stops at white, as it cannot on a clear picture, and a shade over it then darkens a brighter colour.
     /// </summary>
     public bool WorthKeeping(Rectangle part, int from, ReadOnlySpan<Quad> quads, ReadOnlySpan<DrawList.Batch> batches)
     {
@@ -92,12 +94,13 @@ internal sealed class Overlays
             return false;
 
         var count = 0;
-        foreach (var _ in new Reaching(quads, batches, part, from))
+        foreach (var drawn in new Reaching(quads, batches, part, from))
         {
-            if (++count == FewestQuads)
-                return true;
+            if (drawn.AddsLight)
+                return false;
+            count++;
         }
-        return false;
+        return count >= FewestQuads;
     }
 
     /// <summary>Keeps an area whose picture has just been drawn, in place of those that it overlaps.</summary>
@@ -137,12 +140,23 @@ internal sealed class Overlays
         private readonly Texture _texture = texture;
         private readonly Rect _clip = clip;
 
+        /// <summary>Whether it adds its colour to what lies under it, as a glow does, which its alpha of 0 says.</summary>
+        public bool AddsLight =>
+            AddsLightAt(_quad.A) || AddsLightAt(_quad.B) || AddsLightAt(_quad.C) || AddsLightAt(_quad.D);
+
         public bool IsSame(in Drawn other) =>
             ReferenceEquals(_texture, other._texture)
             && _clip == other._clip
             && MemoryMarshal
                 .AsBytes(new ReadOnlySpan<Quad>(in _quad))
                 .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Quad>(in other._quad)));
+
+        // Premultiplied, a colour that is not added has no channel above its alpha, the highest byte.
+        private static bool AddsLightAt(in Vertex corner)
+        {
+            var (color, alpha) = (corner.Color, corner.Color >> 24);
+            return (color & 0xFF) > alpha || (color >> 8 & 0xFF) > alpha || (color >> 16 & 0xFF) > alpha;
+        }
     }
 
     /// <summary>
