@@ -86,6 +86,56 @@ public sealed class OccludersTests
         Assert.False(occluders.Hide(Part, 0));
     }
 
+    /// <summary>A glow over the whole viewport, and over it the quads of a case, drawn from the atlas.</summary>
+    [Theory]
+    [InlineData("nothing over it", "", 1f)]
+    [InlineData("a shade that lets through a quarter", "shade", 0.25f)]
+    [InlineData("two shades", "shade shade", 0.0625f)]
+    [InlineData("a shade whose corners differ", "uneven", 1f)]
+    [InlineData("a shade whose filter reaches a clear texel", "leaky", 1f)]
+    [InlineData("a shade that covers half of it", "half", 1f)]
+    [InlineData("an opaque panel over a shade", "shade opaque", 0f)]
+    public void A_shade_of_one_colour_from_opaque_texels_lets_through_what_its_alpha_leaves(
+        string what,
+        string over,
+        float letsThrough
+    )
+    {
+        List<Quad> quads = [Box(new Rectangle(0, 0, 200, 100), uint.MaxValue)];
+        var shade = 0xBF_000000u;
+        foreach (var quad in over.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var whole = new Rectangle(0, 0, 200, 100);
+            quads.Add(
+                quad switch
+                {
+                    "shade" => Panel(whole, shade),
+                    "uneven" => Panel(whole, shade) with { C = Panel(whole, 0xBE_000000).C },
+                    "leaky" => Panel(whole, shade, right: 0.74f),
+                    "half" => Panel(new Rectangle(0, 0, 60, 100), shade),
+                    _ => Panel(whole, uint.MaxValue),
+                }
+            );
+        }
+        var occluders = new Occluders();
+
+        occluders.Find([.. quads], [new(Atlas, Viewport, 0, quads.Count)], new sbyte[quads.Count], _ => [Texels]);
+
+        Assert.True(Math.Abs(occluders.LetThrough(Part, after: 0) - letsThrough) < 0.01f, what);
+        Assert.Equal(1f, occluders.LetThrough(Part, after: quads.Count - 1));
+    }
+
+    /// <summary>A quad drawn from the opaque half of the picture, or as far as the given edge.</summary>
+    private static Quad Panel(Rectangle area, uint color, float right = 0.5f) =>
+        Quad.Of(
+            new(area.Left, area.Top),
+            new(area.Right, area.Top),
+            new(area.Right, area.Bottom),
+            new(area.Left, area.Bottom),
+            new Rect(0, 0, right, 1),
+            color
+        );
+
     private static Quad Box(Rectangle area, uint color) =>
         Quad.Of(
             new(area.Left, area.Top),

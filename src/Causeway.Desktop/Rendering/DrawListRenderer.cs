@@ -55,6 +55,13 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     private readonly Occluders _occluders = new();
     private readonly Func<Causeway.Engine.Graphics.Texture, OpaqueTexels[]> _opacity = textures.Opacity;
 
+    // The list last looked at for changes, whose occluders are found when first needed, and the halvings it is drawn
+    // from where the fast path draws it.
+    private DrawList? _looked;
+    private bool _isLookedAt;
+    private sbyte[] _lookedLevels = [];
+    private ShownPicture.LetThrough? _letThrough;
+
     // Holds the underlays' pictures, each in its place.
     private RenderTarget2D? _under;
 
@@ -93,7 +100,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     /// </summary>
     public bool Shows(DrawList list, Size window, Rect viewport)
     {
-        var shows = _shown.Changes(list.Quads, list.Batches, window, viewport).IsEmpty;
+        var shows = Changes(list, window, viewport).IsEmpty;
         _found = shows ? null : (window, viewport);
         return shows;
     }
@@ -122,12 +129,9 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     {
         textures.Refresh();
         IsShown = false;
-        var changes =
-            _found == (window, viewport)
-                ? _shown.LastChanges
-                : _shown.Changes(list.Quads, list.Batches, window, viewport);
+        var changes = _found == (window, viewport) ? _shown.LastChanges : Changes(list, window, viewport);
         _found = null;
-        _underlays.Follow(_shown.LastChangedQuads, _shown.KnownUpTo, changes);
+        _underlays.Follow(_shown.LastChangedQuads, _shown.KnownUpTo, changes, _shown.LastPutOff);
 
         // A battle, drawn whole, keeps no underlays, and their picture is not kept for nothing.
         if (_underlays.Count == 0 && _under is { } unused)
@@ -192,6 +196,38 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
             DrawInWindow(list, area, viewport, window, hasBackdrop);
     }
 
+    /// <summary>
+    /// Where the list would change the picture, and the list looked at for the quads that hide or shade what lies under
+    /// them, which are found when first asked about.
+    /// </summary>
+    private ReadOnlySpan<Rectangle> Changes(DrawList list, Size window, Rect viewport)
+    {
+        (_looked, _isLookedAt) = (list, false);
+        return _shown.Changes(list.Quads, list.Batches, window, viewport, _letThrough ??= LetThrough);
+    }
+
+    private float LetThrough(Rectangle area, int after)
+    {
+        FindOccluders();
+        return _occluders.LetThrough(area, after);
+    }
+
+    private void FindOccluders()
+    {
+        if (_isLookedAt || _looked is not { } list)
+            return;
+        var levels = Span<sbyte>.Empty;
+        if (fastPath is not null)
+        {
+            if (_lookedLevels.Length < list.Quads.Length)
+                _lookedLevels = new sbyte[list.Quads.Length * 2];
+            levels = _lookedLevels.AsSpan(0, list.Quads.Length);
+            FastPath.Mark(list.Quads, list.Batches, levels);
+        }
+        _occluders.Find(list.Quads, list.Batches, levels, _opacity);
+        _isLookedAt = true;
+    }
+
     private static long Area(ReadOnlySpan<Rectangle> parts)
     {
         var area = 0L;
@@ -209,8 +245,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         _unhidden.Clear();
         if (parts.IsEmpty)
             return parts;
-        var levels = fastPath is null ? [] : _levels.AsSpan(0, list.Quads.Length);
-        _occluders.Find(list.Quads, list.Batches, levels, _opacity);
+        FindOccluders();
         foreach (var part in parts)
         {
             if (!_occluders.Hide(part, _shown.ChangedUpTo(part)))

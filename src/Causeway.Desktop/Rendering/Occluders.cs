@@ -5,7 +5,8 @@ namespace Causeway.Desktop.Rendering;
 
 /// <summary>
 /// The quads of a list that hide what is drawn before them where they lie: upright rectangles large enough to hide a
-/// part, drawn opaque from opaque texels, such as a popup's panel.
+/// part, drawn opaque from opaque texels, such as a popup's panel. And those drawn in one colour from opaque texels that
+/// let the same share of it through everywhere, such as the shade under a popup.
 /// </summary>
 internal sealed class Occluders
 {
@@ -13,6 +14,7 @@ internal sealed class Occluders
     public const int Smallest = 32;
 
     private readonly List<(int Index, Rectangle Place)> _found = [];
+    private readonly List<(int Index, Rectangle Place, float LetsThrough)> _shades = [];
 
     /// <summary>Finds them in a list, each with the pixels that it covers wholly within its clip.</summary>
     /// <param name="levels">The level of its texture that each quad is drawn from, or none if any level may be.</param>
@@ -25,6 +27,7 @@ internal sealed class Occluders
     )
     {
         _found.Clear();
+        _shades.Clear();
         foreach (var batch in batches)
         {
             OpaqueTexels[]? texels = null;
@@ -32,16 +35,49 @@ internal sealed class Occluders
             for (var i = batch.First; i < batch.First + batch.Count; i++)
             {
                 ref readonly var quad = ref quads[i];
-                if ((quad.A.Color & quad.B.Color & quad.C.Color & quad.D.Color) >> 24 != byte.MaxValue)
+                var isOpaque = (quad.A.Color & quad.B.Color & quad.C.Color & quad.D.Color) >> 24 == byte.MaxValue;
+                var alpha = quad.A.Color >> 24;
+                var isShade =
+                    !isOpaque
+                    && alpha > 0
+                    && quad.A.Color == quad.B.Color
+                    && quad.A.Color == quad.C.Color
+                    && quad.A.Color == quad.D.Color;
+                if (!isOpaque && !isShade)
                     continue;
                 if (Covered(quad) is not { Width: >= Smallest, Height: >= Smallest } place)
                     continue;
                 texels ??= opacity(batch.Texture);
                 place = Rectangle.Intersect(place, clip);
-                if (!place.IsEmpty && IsOpaque(quad, texels, levels.IsEmpty ? -1 : levels[i]))
+                if (place.IsEmpty || !IsOpaque(quad, texels, levels.IsEmpty ? -1 : levels[i]))
+                    continue;
+                if (isOpaque)
                     _found.Add((i, place));
+                else
+                    _shades.Add((i, place, 1 - alpha / (float)byte.MaxValue));
             }
         }
+    }
+
+    /// <summary>
+    /// The most of what a quad draws in an area that shows through the quads found that cover the area after it: 1
+    /// where none does, and none where one hides it.
+    /// </summary>
+    /// <param name="after">Where the quad lies in the list.</param>
+    public float LetThrough(Rectangle area, int after)
+    {
+        foreach (var (index, place) in _found)
+        {
+            if (index > after && place.Contains(area))
+                return 0;
+        }
+        var share = 1f;
+        foreach (var (index, place, letsThrough) in _shades)
+        {
+            if (index > after && place.Contains(area))
+                share *= letsThrough;
+        }
+        return share;
     }
 
     /// <summary>

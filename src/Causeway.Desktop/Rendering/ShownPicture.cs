@@ -35,27 +35,52 @@ internal sealed class ShownPicture
     private readonly List<Rectangle> _changes = new(MostAreas + 1);
 
     /// <summary>
+    /// The most of what a quad draws in an area of the viewport that shows through the quads drawn after it, as a
+    /// share: 1 where they may let all of it through.
+    /// </summary>
+    /// <param name="after">Where the quad lies in the list.</param>
+    public delegate float LetThrough(Rectangle area, int after);
+
+    /// <summary>
     /// The parts of the viewport, in its pixels, in which drawing the list would change the picture: none if nothing
     /// would, and all of it if the last picture is unknown.
     /// </summary>
+    /// <param name="letThrough">
+    /// How much the quads over a quad let through, so that a change of colour too faint to be seen through them is put
+    /// off; none puts nothing off.
+    /// </param>
     public ReadOnlySpan<Rectangle> Changes(
         ReadOnlySpan<Quad> quads,
         ReadOnlySpan<DrawList.Batch> batches,
         Size window,
-        Rect viewport
+        Rect viewport,
+        LetThrough? letThrough = null
     )
     {
         _changedQuads.Clear();
         _ends.Clear();
+        _putOff.Clear();
+        _shownInstead.Clear();
         KnownUpTo = _quads.Count;
         _changes.Clear();
         var whole = new Rectangle(0, 0, (int)viewport.Width, (int)viewport.Height);
         if (!_isKnown || window != _window || viewport != _viewport || HasPaintedChanges(batches))
             GiveWhole(whole);
         else
-            FindChanges(quads, batches, whole);
+            FindChanges(quads, batches, whole, letThrough);
         return CollectionsMarshal.AsSpan(_changes);
     }
+
+    // Quads whose change of colour was put off, and each as the window shows it.
+    private readonly List<Change> _putOff = [];
+    private readonly List<Quad> _shownInstead = [];
+
+    /// <summary>
+    /// The changes that the last <see cref="Changes"/> put off: quads that kept their place and shape, and whose colour
+    /// changed since they were shown by less than a level of any pixel shows through what lies over them. Each is
+    /// remembered as shown, so that its changes add up until they can be seen.
+    /// </summary>
+    public ReadOnlySpan<Change> LastPutOff => CollectionsMarshal.AsSpan(_putOff);
 
     /// <summary>
     /// Quads that differ from the last list: the pixels that they change, where the first of them lies in the last list
@@ -114,7 +139,12 @@ internal sealed class ShownPicture
     /// or taken out at one place are found where the lists agree again, so that a glow coming on behind a menu changes
     /// its own place and not all that is drawn after it.
     /// </summary>
-    private void FindChanges(ReadOnlySpan<Quad> now, ReadOnlySpan<DrawList.Batch> batches, Rectangle whole)
+    private void FindChanges(
+        ReadOnlySpan<Quad> now,
+        ReadOnlySpan<DrawList.Batch> batches,
+        Rectangle whole,
+        LetThrough? letThrough
+    )
     {
         var was = new Drawn(CollectionsMarshal.AsSpan(_quads), CollectionsMarshal.AsSpan(_batches));
         var @is = new Drawn(now, batches);
@@ -149,7 +179,14 @@ internal sealed class ShownPicture
             else
             {
                 var area = Union(Bounds(now.Slice(i, 1)), Bounds(was.Quads.Slice(j, 1)));
-                Add(new Change(Rectangle.Intersect(area, whole), j, i, 0), i + 1);
+                var change = new Change(Rectangle.Intersect(area, whole), j, i, 0);
+                if (letThrough is not null && IsFaint(@is, i, was, j, change.Area, letThrough))
+                {
+                    _putOff.Add(change);
+                    _shownInstead.Add(was.Quads[j]);
+                }
+                else
+                    Add(change, i + 1);
                 (i, j) = (i + 1, j + 1);
             }
 
@@ -167,6 +204,44 @@ internal sealed class ShownPicture
         KnownUpTo = j;
         if (Covered() > largest)
             GiveWhole(whole);
+    }
+
+    /// <summary>
+    /// Whether a quad that kept its place and shape changed its colour since it was shown so little that no pixel of its
+    /// area would move by a level, seen through the quads over it: less than a level of the window under the shade of a
+    /// question, where a glow that swells moves a channel by one a frame.
+    /// </summary>
+    private static bool IsFaint(Drawn now, int i, Drawn before, int j, Rectangle area, LetThrough letThrough)
+    {
+        if (!Drawn.IsSameShape(now, i, before, j))
+            return false;
+        var (quad, shown) = (now.Quads[i], before.Quads[j]);
+        var most = Math.Max(
+            Math.Max(MostChange(quad.A.Color, shown.A.Color), MostChange(quad.B.Color, shown.B.Color)),
+            Math.Max(MostChange(quad.C.Color, shown.C.Color), MostChange(quad.D.Color, shown.D.Color))
+        );
+        return most * letThrough(area, i) < 1;
+    }
+
+    /// <summary>
+    /// The most levels by which a pixel drawn with one premultiplied colour may differ from one drawn with the other.
+    /// Drawn over what lies under it, a channel moves by its own change less its alpha's change times what lies under
+    /// it: by no more than the larger of the two where they move the same way, and than both where they do not.
+    /// </summary>
+    private static int MostChange(uint color, uint other)
+    {
+        var alpha = (int)(color >> 24) - (int)(other >> 24);
+        var most = 0;
+        for (var shift = 0; shift < 24; shift += 8)
+        {
+            var channel = (int)(color >> shift & 0xFF) - (int)(other >> shift & 0xFF);
+            var change =
+                Math.Sign(channel) == -Math.Sign(alpha)
+                    ? Math.Abs(channel) + Math.Abs(alpha)
+                    : Math.Max(Math.Abs(channel), Math.Abs(alpha));
+            most = Math.Max(most, change);
+        }
+        return most;
     }
 
     private void Add(Change change, int end)
@@ -231,6 +306,8 @@ internal sealed class ShownPicture
 
     private void GiveWhole(Rectangle whole)
     {
+        _putOff.Clear();
+        _shownInstead.Clear();
         _changes.Clear();
         _changes.Add(whole);
         _changedQuads.Clear();
@@ -364,11 +441,17 @@ internal sealed class ShownPicture
     /// <summary>What the last <see cref="Changes"/> gave, until it is called again.</summary>
     public ReadOnlySpan<Rectangle> LastChanges => CollectionsMarshal.AsSpan(_changes);
 
+    /// <summary>
+    /// Takes the list that the last <see cref="Changes"/> was given as the picture that the window shows once it is
+    /// drawn, with the quads whose changes were put off as they were shown.
+    /// </summary>
     public void Remember(ReadOnlySpan<Quad> quads, ReadOnlySpan<DrawList.Batch> batches, Size window, Rect viewport)
     {
         (_window, _viewport, _isKnown) = (window, viewport, true);
         _quads.Clear();
         _quads.AddRange(quads);
+        for (var k = 0; k < _putOff.Count; k++)
+            _quads[_putOff[k].Is] = _shownInstead[k];
         _batches.Clear();
         _batches.AddRange(batches);
     }
