@@ -95,14 +95,25 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     private IndexBuffer? _indexBuffer;
 
     /// <summary>
-    /// True if the window already shows what <see cref="Draw"/> would draw. Otherwise the draw that follows, of the
-    /// same list, takes the changes found here.
+    /// True if the window already shows what <see cref="Draw"/> would draw: nothing changed, or only where it cannot
+    /// be seen. Otherwise the draw that follows, of the same list, takes the changes found here. Since nothing is
+    /// drawn then, the list is not remembered, and what changed unseen is found again in the next.
     /// </summary>
     public bool Shows(DrawList list, Size window, Rect viewport)
     {
-        var shows = Changes(list, window, viewport).IsEmpty;
+        // Pictures go on loading while the window shows what it did.
+        textures.Refresh();
+        var changes = Changes(list, window, viewport);
+        var shows = changes.IsEmpty || IsSmall(changes, viewport) && Unhidden(list, changes).IsEmpty;
         _found = shows ? null : (window, viewport);
         return shows;
+    }
+
+    /// <summary>Whether changes are few enough to be mended where they are, rather than drawn whole.</summary>
+    private bool IsSmall(ReadOnlySpan<Rectangle> changes, Rect viewport)
+    {
+        var area = ToPixels(viewport.Min, viewport.Max);
+        return Area(changes) < area.Width * area.Height * (_presenter is null ? LargestRepair : LargestPartShown);
     }
 
     /// <summary>
@@ -132,21 +143,13 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         var changes = _found == (window, viewport) ? _shown.LastChanges : Changes(list, window, viewport);
         _found = null;
         _underlays.Follow(_shown.LastChangedQuads, _shown.KnownUpTo, changes, _shown.LastPutOff);
-
-        // A battle, drawn whole, keeps no underlays, and their picture is not kept for nothing.
-        if (_underlays.Count == 0 && _under is { } unused)
-        {
-            unused.Dispose();
-            _under = null;
-        }
         _still.Watch(list.Quads, list.Batches);
         var area = ToPixels(viewport.Min, viewport.Max);
         var hasBackdrop = KeepBackdrop(list);
         Upload(list.Quads, list.Batches, viewport.Size);
         KeepStillPart(list, area);
 
-        var largest = area.Width * area.Height * (_presenter is null ? LargestRepair : LargestPartShown);
-        var isSmall = Area(changes) < largest;
+        var isSmall = IsSmall(changes, viewport);
         if (isSmall)
             changes = Unhidden(list, changes);
         else
@@ -155,6 +158,15 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         for (var i = 0; i < froms.Length; i++)
             froms[i] = _shown.ChangedUpTo(changes[i]);
         _overlays.Follow(isSmall ? changes : [], froms);
+
+        // A battle, drawn whole, keeps no underlays, and their picture is not kept for nothing. Only a frame drawn
+        // whole lets it go: MonoGame deletes what is disposed once a frame is swapped, which a frame shown in parts is
+        // not, so a menu whose areas end and begin again would pile up pictures.
+        if (!isSmall && _underlays.Count == 0 && _under is { } unused)
+        {
+            unused.Dispose();
+            _under = null;
+        }
 
         // Nor does it keep overlays.
         if (_overlays.Count == 0 && _over is { } bare)
