@@ -94,7 +94,7 @@ public sealed class OccludersTests
     [InlineData("a shade whose corners differ", "uneven", 1f)]
     [InlineData("a shade whose filter reaches a clear texel", "leaky", 1f)]
     [InlineData("a shade that covers half of it", "half", 1f)]
-    [InlineData("an opaque panel over a shade", "shade opaque", 0f)]
+    [InlineData("an opaque panel, which hides and does not shade", "opaque", 1f)]
     public void A_shade_of_one_colour_from_opaque_texels_lets_through_what_its_alpha_leaves(
         string what,
         string over,
@@ -119,7 +119,7 @@ public sealed class OccludersTests
         }
         var occluders = new Occluders();
 
-        occluders.Find([.. quads], [new(Atlas, Viewport, 0, quads.Count)], new sbyte[quads.Count], _ => [Texels]);
+        occluders.FindShades([.. quads], [new(Atlas, Viewport, 0, quads.Count)], isByLevel: true, _ => [Texels]);
 
         Assert.True(Math.Abs(occluders.LetThrough(Part, after: 0) - letsThrough) < 0.01f, what);
         Assert.Equal(1f, occluders.LetThrough(Part, after: quads.Count - 1));

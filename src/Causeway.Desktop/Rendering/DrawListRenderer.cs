@@ -55,10 +55,11 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     private readonly Occluders _occluders = new();
     private readonly Func<Causeway.Engine.Graphics.Texture, OpaqueTexels[]> _opacity = textures.Opacity;
 
-    // The list last looked at for changes, whose occluders are found when first needed, and the halvings it is drawn
-    // from where the fast path draws it.
+    // The list last looked at for changes, whose occluders and shades are found when first needed, and the halvings it
+    // is drawn from where the fast path draws it.
     private DrawList? _looked;
     private bool _isLookedAt;
+    private bool _areShadesFound;
     private sbyte[] _lookedLevels = [];
     private ShownPicture.LetThrough? _letThrough;
 
@@ -214,13 +215,17 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     /// </summary>
     private ReadOnlySpan<Rectangle> Changes(DrawList list, Size window, Rect viewport)
     {
-        (_looked, _isLookedAt) = (list, false);
+        (_looked, _isLookedAt, _areShadesFound) = (list, false, false);
         return _shown.Changes(list.Quads, list.Batches, window, viewport, _letThrough ??= LetThrough);
     }
 
     private float LetThrough(Rectangle area, int after)
     {
-        FindOccluders();
+        if (!_areShadesFound && _looked is { } list)
+        {
+            _occluders.FindShades(list.Quads, list.Batches, isByLevel: fastPath is not null, _opacity);
+            _areShadesFound = true;
+        }
         return _occluders.LetThrough(area, after);
     }
 

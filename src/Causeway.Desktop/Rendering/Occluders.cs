@@ -27,7 +27,6 @@ internal sealed class Occluders
     )
     {
         _found.Clear();
-        _shades.Clear();
         foreach (var batch in batches)
         {
             OpaqueTexels[]? texels = null;
@@ -35,42 +34,66 @@ internal sealed class Occluders
             for (var i = batch.First; i < batch.First + batch.Count; i++)
             {
                 ref readonly var quad = ref quads[i];
-                var isOpaque = (quad.A.Color & quad.B.Color & quad.C.Color & quad.D.Color) >> 24 == byte.MaxValue;
-                var alpha = quad.A.Color >> 24;
-                var isShade =
-                    !isOpaque
-                    && alpha > 0
-                    && quad.A.Color == quad.B.Color
-                    && quad.A.Color == quad.C.Color
-                    && quad.A.Color == quad.D.Color;
-                if (!isOpaque && !isShade)
+                if ((quad.A.Color & quad.B.Color & quad.C.Color & quad.D.Color) >> 24 != byte.MaxValue)
                     continue;
                 if (Covered(quad) is not { Width: >= Smallest, Height: >= Smallest } place)
                     continue;
                 texels ??= opacity(batch.Texture);
                 place = Rectangle.Intersect(place, clip);
-                if (place.IsEmpty || !IsOpaque(quad, texels, levels.IsEmpty ? -1 : levels[i]))
-                    continue;
-                if (isOpaque)
+                if (!place.IsEmpty && IsOpaque(quad, texels, levels.IsEmpty ? -1 : levels[i]))
                     _found.Add((i, place));
-                else
+            }
+        }
+    }
+
+    /// <summary>
+    /// Finds the shades of a list, each with the pixels that it covers wholly within its clip. Few quads are drawn in
+    /// one colour that lets some through, so the texels are asked about for those alone.
+    /// </summary>
+    /// <param name="isByLevel">
+    /// Whether each quad is drawn from the level of its texture that the mip filter would choose, which is asked
+    /// about; else every level must be opaque.
+    /// </param>
+    /// <param name="opacity">Which texels of each level of a texture are opaque; none for a texture that may change.</param>
+    public void FindShades(
+        ReadOnlySpan<Quad> quads,
+        ReadOnlySpan<DrawList.Batch> batches,
+        bool isByLevel,
+        Func<Texture, OpaqueTexels[]> opacity
+    )
+    {
+        _shades.Clear();
+        foreach (var batch in batches)
+        {
+            for (var i = batch.First; i < batch.First + batch.Count; i++)
+            {
+                ref readonly var quad = ref quads[i];
+                var (color, alpha) = (quad.A.Color, quad.A.Color >> 24);
+                if (
+                    alpha is 0 or byte.MaxValue
+                    || quad.B.Color != color
+                    || quad.C.Color != color
+                    || quad.D.Color != color
+                )
+                    continue;
+                if (Covered(quad) is not { Width: >= Smallest, Height: >= Smallest } place)
+                    continue;
+                place = Rectangle.Intersect(place, Pixels(batch.Clip.Min, batch.Clip.Max, inside: false));
+                var (width, height) = (batch.Texture.Width, batch.Texture.Height);
+                var level = isByLevel ? FastPath.LevelOf(quad, width, height) : -1;
+                if (!place.IsEmpty && IsOpaque(quad, opacity(batch.Texture), level))
                     _shades.Add((i, place, 1 - alpha / (float)byte.MaxValue));
             }
         }
     }
 
     /// <summary>
-    /// The most of what a quad draws in an area that shows through the quads found that cover the area after it: 1
-    /// where none does, and none where one hides it.
+    /// The most of what a quad draws in an area that shows through the shades found that cover the area after it: 1
+    /// where none does.
     /// </summary>
     /// <param name="after">Where the quad lies in the list.</param>
     public float LetThrough(Rectangle area, int after)
     {
-        foreach (var (index, place) in _found)
-        {
-            if (index > after && place.Contains(area))
-                return 0;
-        }
         var share = 1f;
         foreach (var (index, place, letsThrough) in _shades)
         {
