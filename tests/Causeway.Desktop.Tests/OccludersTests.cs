@@ -86,6 +86,28 @@ public sealed class OccludersTests
         Assert.False(occluders.Hide(Part, 0));
     }
 
+    [Fact]
+    public void A_clip_that_ends_within_a_pixel_leaves_that_pixel_unhidden_and_unshaded()
+    {
+        // The scissor rounds the clip's edge at 80.4 to 80, so column 80 is drawn under the panel and the shade.
+        var part = Part with
+        {
+            Width = 41,
+        };
+        var clip = new Rect(0, 0, 80.4f, 100);
+        Quad[] quads = [Box(part, uint.MaxValue), Panel(new Rectangle(0, 0, 200, 100), uint.MaxValue)];
+        DrawList.Batch[] batches = [new(Atlas, Viewport, 0, 1), new(Atlas, clip, 1, 1)];
+        var occluders = new Occluders();
+
+        occluders.Find(quads, batches, [0, 0], _ => [Texels]);
+        Assert.False(occluders.Hide(part, 1));
+        Assert.True(occluders.Hide(Part, 1));
+
+        quads[1] = Panel(new Rectangle(0, 0, 200, 100), 0xBF000000);
+        occluders.FindShades(quads, batches, isByLevel: true, _ => [Texels]);
+        Assert.Equal(1f, occluders.LetThrough(part, 0));
+    }
+
     /// <summary>A glow over the whole viewport, and over it the quads of a case, drawn from the atlas.</summary>
     [Theory]
     [InlineData("nothing over it", "", 1f)]

@@ -237,16 +237,13 @@ public sealed class ShownPictureTests
             return letsThrough;
         }
 
-        var changes = _shown.Changes(
-            Shaded(Color(channel, alpha), 10 + moves).Quads,
-            Shaded(0, 0).Batches,
-            Window,
-            Viewport,
-            LetThrough
-        );
+        var now = Shaded(Color(channel, alpha), 10 + moves);
+        var changes = _shown.Changes(now.Quads, now.Batches, Window, Viewport, LetThrough);
 
         Assert.True(changes.IsEmpty == isPutOff, what);
-        Assert.Equal(isPutOff ? 1 : 0, _shown.LastPutOff.Length);
+        var drawn = now.Quads.ToArray();
+        _shown.AsShown(drawn, from: 0);
+        Assert.Equal(isPutOff ? Color(0, 0) : Color(channel, alpha), drawn[1].A.Color);
         if (moves == 0)
             Assert.Equal([(new Rectangle(10, 10, 30, 30), 1)], asked);
     }
@@ -278,7 +275,42 @@ public sealed class ShownPictureTests
         var changes = _shown.Changes(Shaded(4).Quads, Shaded(4).Batches, Window, Viewport, (_, _) => 0.25f);
 
         Assert.Equal(new[] { new Rectangle(10, 10, 30, 30) }, changes.ToArray());
-        Assert.True(_shown.LastPutOff.IsEmpty);
+    }
+
+    [Fact]
+    public void Changes_put_off_where_they_meet_add_up_to_less_than_a_level_between_them()
+    {
+        // Two glows that overlap brighten by three levels each under a shade that lets through a quarter.
+        Picture Lit(uint brightness) =>
+            List(
+                (
+                    Ground,
+                    [Box(10, 10, 30, 30, brightness), Box(30, 10, 30, 30, brightness), Box(60, 40, 30, 10, brightness)]
+                )
+            );
+        Remember(Lit(0x00646464));
+
+        var changes = _shown.Changes(Lit(0x00676767).Quads, Lit(0).Batches, Window, Viewport, (_, _) => 0.25f);
+
+        Assert.Equal(new[] { new Rectangle(30, 10, 30, 30) }, changes.ToArray());
+    }
+
+    [Fact]
+    public void A_change_put_off_behind_a_quad_put_in_is_drawn_and_remembered_in_its_own_place()
+    {
+        var shade = Box(0, 0, 100, 60, 0xBF000000);
+        Remember(List((Ground, [At(0, 0), Box(10, 10, 30, 30, 0x78646464), shade])));
+
+        Quad[] now = [At(0, 0), At(60, 40), Box(10, 10, 30, 30, 0x78656565), shade];
+        var changes = _shown.Changes(now, List((Ground, now)).Batches, Window, Viewport, (_, _) => 0.25f);
+        Assert.Equal(new[] { new Rectangle(60, 40, 10, 10) }, changes.ToArray());
+        var drawn = now.ToArray();
+        _shown.AsShown(drawn, from: 0);
+        Assert.Equal([now[0], now[1], Box(10, 10, 30, 30, 0x78646464), shade], drawn);
+
+        // As remembered, the list differs from itself by the colour put off alone, which is still too faint.
+        Remember(List((Ground, now)));
+        Assert.True(_shown.Changes(now, List((Ground, now)).Batches, Window, Viewport, (_, _) => 0.25f).IsEmpty);
     }
 
     private void Remember(Picture picture) => _shown.Remember(picture.Quads, picture.Batches, Window, Viewport);

@@ -22,22 +22,18 @@ public sealed class UnderlaysTests
     [InlineData("quads go from under the ray's first and past it", false, 4, -3, 99, -1)]
     [InlineData("a quad comes just before the ray", true, 5, 1, 99, 5)]
     [InlineData("the list changed past what was followed", false, 2, 0, 3, -1)]
-    [InlineData("a faint change put off under the ray's first", true, 2, 0, 99, -1, true)]
-    [InlineData("a faint change put off elsewhere", false, 2, 0, 99, 5, true)]
     public void An_area_holds_until_a_change_reaches_under_its_first_quad_and_follows_quads_that_come_and_go(
         string what,
         bool isOverRay,
         int was,
         int shift,
         int knownUpTo,
-        int first,
-        bool isPutOff = false
+        int first
     )
     {
         _underlays.Keep(new Underlays.Area(Ray, 5));
 
-        Change[] changes = [new(isOverRay ? Ray : Elsewhere, was, was, shift)];
-        _underlays.Follow(isPutOff ? [] : changes, knownUpTo, [Ray], isPutOff ? changes : []);
+        _underlays.Follow([new Change(isOverRay ? Ray : Elsewhere, was, was, shift)], knownUpTo, [Ray]);
 
         var under = _underlays.Under(Ray, [new Change(Ray, 0, first < 0 ? 99 : first, 0)]);
         Assert.True(first < 0 ? under is null : under?.First == first, what);

@@ -143,11 +143,11 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         IsShown = false;
         var changes = _found == (window, viewport) ? _shown.LastChanges : Changes(list, window, viewport);
         _found = null;
-        _underlays.Follow(_shown.LastChangedQuads, _shown.KnownUpTo, changes, _shown.LastPutOff);
+        _underlays.Follow(_shown.LastChangedQuads, _shown.KnownUpTo, changes);
         _still.Watch(list.Quads, list.Batches);
         var area = ToPixels(viewport.Min, viewport.Max);
         var hasBackdrop = KeepBackdrop(list);
-        Upload(list.Quads, list.Batches, viewport.Size);
+        Upload(list.Quads, list.Batches, viewport.Size, shownFrom: _still.Count);
         KeepStillPart(list, area);
 
         var isSmall = IsSmall(changes, viewport);
@@ -681,7 +681,16 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     }
 
     /// <summary>Uploads the quads and after them one more, which covers the picture.</summary>
-    private void Upload(ReadOnlySpan<Quad> quads, ReadOnlySpan<DrawList.Batch> batches, Vector2 size)
+    /// <param name="shownFrom">
+    /// From where quads whose changes of colour were put off are drawn as the window shows them; the still part's
+    /// picture is drawn from the list as it is.
+    /// </param>
+    private void Upload(
+        ReadOnlySpan<Quad> quads,
+        ReadOnlySpan<DrawList.Batch> batches,
+        Vector2 size,
+        int shownFrom = int.MaxValue
+    )
     {
         var count = quads.Length + 1;
         if (count * 4 > _vertices.Length)
@@ -696,6 +705,8 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
 
         var room = MemoryMarshal.Cast<Vertex, Quad>(_vertices.AsSpan());
         quads.CopyTo(room);
+        if (shownFrom < quads.Length)
+            _shown.AsShown(room[..quads.Length], shownFrom);
         room[quads.Length] = Quad.Of(
             default,
             size with

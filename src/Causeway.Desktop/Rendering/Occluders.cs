@@ -30,7 +30,7 @@ internal sealed class Occluders
         foreach (var batch in batches)
         {
             OpaqueTexels[]? texels = null;
-            var clip = Pixels(batch.Clip.Min, batch.Clip.Max, inside: false);
+            var clip = Pixels(batch.Clip.Min, batch.Clip.Max);
             for (var i = batch.First; i < batch.First + batch.Count; i++)
             {
                 ref readonly var quad = ref quads[i];
@@ -78,7 +78,7 @@ internal sealed class Occluders
                     continue;
                 if (Covered(quad) is not { Width: >= Smallest, Height: >= Smallest } place)
                     continue;
-                place = Rectangle.Intersect(place, Pixels(batch.Clip.Min, batch.Clip.Max, inside: false));
+                place = Rectangle.Intersect(place, Pixels(batch.Clip.Min, batch.Clip.Max));
                 var (width, height) = (batch.Texture.Width, batch.Texture.Height);
                 var level = isByLevel ? FastPath.LevelOf(quad, width, height) : -1;
                 if (!place.IsEmpty && IsOpaque(quad, opacity(batch.Texture), level))
@@ -125,21 +125,19 @@ internal sealed class Occluders
         var isUpright =
             a.Y == b.Y && b.X == c.X && c.Y == d.Y && d.X == a.X
             || a.X == b.X && b.Y == c.Y && c.X == d.X && d.Y == a.Y;
-        return isUpright ? Pixels(Vector2.Min(a, c), Vector2.Max(a, c), inside: true) : null;
+        return isUpright ? Pixels(Vector2.Min(a, c), Vector2.Max(a, c)) : null;
     }
 
-    /// <summary>The whole pixels inside an area, or those that it touches.</summary>
-    private static Rectangle Pixels(Vector2 min, Vector2 max, bool inside)
+    /// <summary>
+    /// The whole pixels inside an area: of a quad, those that it covers; of a clip, those that are drawn whichever way
+    /// its corners are rounded.
+    /// </summary>
+    private static Rectangle Pixels(Vector2 min, Vector2 max)
     {
-        var (corner, end) = inside
-            ? (
-                new Vector2(MathF.Ceiling(min.X), MathF.Ceiling(min.Y)),
-                new Vector2(MathF.Floor(max.X), MathF.Floor(max.Y))
-            )
-            : (
-                new Vector2(MathF.Floor(min.X), MathF.Floor(min.Y)),
-                new Vector2(MathF.Ceiling(max.X), MathF.Ceiling(max.Y))
-            );
+        var (corner, end) = (
+            new Vector2(MathF.Ceiling(min.X), MathF.Ceiling(min.Y)),
+            new Vector2(MathF.Floor(max.X), MathF.Floor(max.Y))
+        );
         (corner, end) = (
             Vector2.Clamp(corner, new(-1 << 16), new(1 << 16)),
             Vector2.Clamp(end, new(-1 << 16), new(1 << 16))

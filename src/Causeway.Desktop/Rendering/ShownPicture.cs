@@ -60,7 +60,6 @@ internal sealed class ShownPicture
         _changedQuads.Clear();
         _ends.Clear();
         _putOff.Clear();
-        _shownInstead.Clear();
         KnownUpTo = _quads.Count;
         _changes.Clear();
         var whole = new Rectangle(0, 0, (int)viewport.Width, (int)viewport.Height);
@@ -71,16 +70,22 @@ internal sealed class ShownPicture
         return CollectionsMarshal.AsSpan(_changes);
     }
 
-    // Quads whose change of colour was put off, and each as the window shows it.
-    private readonly List<Change> _putOff = [];
-    private readonly List<Quad> _shownInstead = [];
+    // Quads whose change of colour was put off: each as the window shows it, and by how much of a level at most the
+    // change would move a pixel of its area, seen through what lies over it.
+    private readonly List<(Change Change, Quad Shown, float Share)> _putOff = [];
 
     /// <summary>
-    /// The changes that the last <see cref="Changes"/> put off: quads that kept their place and shape, and whose colour
-    /// changed since they were shown by less than a level of any pixel shows through what lies over them. Each is
-    /// remembered as shown, so that its changes add up until they can be seen.
+    /// Gives the quads whose changes of colour the last <see cref="Changes"/> put off, from one of them on, the colours
+    /// that the window shows, so that what is drawn of them in this frame is what the window is remembered to show.
     /// </summary>
-    public ReadOnlySpan<Change> LastPutOff => CollectionsMarshal.AsSpan(_putOff);
+    public void AsShown(Span<Quad> quads, int from)
+    {
+        foreach (var (change, shown, _) in _putOff)
+        {
+            if (change.Is >= from)
+                quads[change.Is] = shown;
+        }
+    }
 
     /// <summary>
     /// Quads that differ from the last list: the pixels that they change, where the first of them lies in the last list
@@ -180,11 +185,11 @@ internal sealed class ShownPicture
             {
                 var area = Union(Bounds(now.Slice(i, 1)), Bounds(was.Quads.Slice(j, 1)));
                 var change = new Change(Rectangle.Intersect(area, whole), j, i, 0);
-                if (letThrough is not null && IsFaint(@is, i, was, j, change.Area, letThrough))
-                {
-                    _putOff.Add(change);
-                    _shownInstead.Add(was.Quads[j]);
-                }
+                var share = letThrough is null
+                    ? float.PositiveInfinity
+                    : Share(@is, i, was, j, change.Area, letThrough);
+                if (share + PutOffOver(change.Area) < 1)
+                    _putOff.Add((change, was.Quads[j], share));
                 else
                     Add(change, i + 1);
                 (i, j) = (i + 1, j + 1);
@@ -207,26 +212,39 @@ internal sealed class ShownPicture
     }
 
     /// <summary>
-    /// Whether a quad that kept its place and shape changed its colour since it was shown so little that no pixel of its
-    /// area would move by a level, seen through the quads over it: less than a level of the window under the shade of a
-    /// question, where a glow that swells moves a channel by one a frame.
+    /// By how many levels at most a quad that kept its place and shape, and changed only its colour since it was
+    /// shown, would move a pixel of its area, seen through the quads over it: under the shade of a question, which
+    /// lets through a quarter, a glow that swells by a level a frame moves it by a quarter. Infinity for a quad that
+    /// changed otherwise.
     /// </summary>
-    private static bool IsFaint(Drawn now, int i, Drawn before, int j, Rectangle area, LetThrough letThrough)
+    private static float Share(Drawn now, int i, Drawn before, int j, Rectangle area, LetThrough letThrough)
     {
         if (!Drawn.IsSameShape(now, i, before, j))
-            return false;
+            return float.PositiveInfinity;
         var (quad, shown) = (now.Quads[i], before.Quads[j]);
         var most = Math.Max(
             Math.Max(MostChange(quad.A.Color, shown.A.Color), MostChange(quad.B.Color, shown.B.Color)),
             Math.Max(MostChange(quad.C.Color, shown.C.Color), MostChange(quad.D.Color, shown.D.Color))
         );
-        return most * letThrough(area, i) < 1;
+        return most * letThrough(area, i);
+    }
+
+    /// <summary>How far the changes put off so far in this list may move a pixel of an area between them.</summary>
+    private float PutOffOver(Rectangle area)
+    {
+        var sum = 0f;
+        foreach (var (change, _, share) in _putOff)
+        {
+            if (change.Area.Intersects(area))
+                sum += share;
+        }
+        return sum;
     }
 
     /// <summary>
     /// The most levels by which a pixel drawn with one premultiplied colour may differ from one drawn with the other.
     /// Drawn over what lies under it, a channel moves by its own change less its alpha's change times what lies under
-    /// it: by no more than the larger of the two where they move the same way, and than both where they do not.
+    /// it: by no more than the larger of the two where they move the same way, and by their sum where they do not.
     /// </summary>
     private static int MostChange(uint color, uint other)
     {
@@ -307,7 +325,6 @@ internal sealed class ShownPicture
     private void GiveWhole(Rectangle whole)
     {
         _putOff.Clear();
-        _shownInstead.Clear();
         _changes.Clear();
         _changes.Add(whole);
         _changedQuads.Clear();
@@ -450,8 +467,7 @@ internal sealed class ShownPicture
         (_window, _viewport, _isKnown) = (window, viewport, true);
         _quads.Clear();
         _quads.AddRange(quads);
-        for (var k = 0; k < _putOff.Count; k++)
-            _quads[_putOff[k].Is] = _shownInstead[k];
+        AsShown(CollectionsMarshal.AsSpan(_quads), from: 0);
         _batches.Clear();
         _batches.AddRange(batches);
     }

@@ -40,16 +40,7 @@ internal sealed class Underlays
     /// </summary>
     /// <param name="knownUpTo">How many of the last list's first quads the changes account for.</param>
     /// <param name="parts">The parts that this frame changes, as the changes were joined.</param>
-    /// <param name="putOff">
-    /// Changes put off. They end an area that holds them as changes do, so that its picture keeps no colour further from
-    /// the one shown round it than a change put off is.
-    /// </param>
-    public void Follow(
-        ReadOnlySpan<ShownPicture.Change> changes,
-        int knownUpTo,
-        ReadOnlySpan<Rectangle> parts,
-        ReadOnlySpan<ShownPicture.Change> putOff = default
-    )
+    public void Follow(ReadOnlySpan<ShownPicture.Change> changes, int knownUpTo, ReadOnlySpan<Rectangle> parts)
     {
         _lastParts.Clear();
         _lastParts.AddRange(_parts);
@@ -71,8 +62,6 @@ internal sealed class Underlays
                 holds = !change.Area.Intersects(place) && !isAcrossFirst;
                 moved += change.Shift;
             }
-            foreach (var change in putOff)
-                holds &= change.Was >= first || !change.Area.Intersects(place);
             if (holds)
                 _areas[a] = new Area(place, moved);
             else
