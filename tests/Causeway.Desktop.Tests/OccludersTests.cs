@@ -86,6 +86,78 @@ public sealed class OccludersTests
         Assert.False(occluders.Hide(Part, 0));
     }
 
+    [Fact]
+    public void A_clip_that_ends_within_a_pixel_leaves_that_pixel_unhidden_and_unshaded()
+    {
+        // The scissor rounds the clip's edge at 80.4 to 80, so column 80 is drawn under the panel and the shade.
+        var part = Part with
+        {
+            Width = 41,
+        };
+        var clip = new Rect(0, 0, 80.4f, 100);
+        Quad[] quads = [Box(part, uint.MaxValue), Panel(new Rectangle(0, 0, 200, 100), uint.MaxValue)];
+        DrawList.Batch[] batches = [new(Atlas, Viewport, 0, 1), new(Atlas, clip, 1, 1)];
+        var occluders = new Occluders();
+
+        occluders.Find(quads, batches, [0, 0], _ => [Texels]);
+        Assert.False(occluders.Hide(part, 1));
+        Assert.True(occluders.Hide(Part, 1));
+
+        quads[1] = Panel(new Rectangle(0, 0, 200, 100), 0xBF000000);
+        occluders.FindShades(quads, batches, isByLevel: true, _ => [Texels]);
+        Assert.Equal(1f, occluders.LetThrough(part, 0));
+    }
+
+    /// <summary>A glow over the whole viewport, and over it the quads of a case, drawn from the atlas.</summary>
+    [Theory]
+    [InlineData("nothing over it", "", 1f)]
+    [InlineData("a shade that lets through a quarter", "shade", 0.25f)]
+    [InlineData("two shades", "shade shade", 0.0625f)]
+    [InlineData("a shade whose corners differ", "uneven", 1f)]
+    [InlineData("a shade whose filter reaches a clear texel", "leaky", 1f)]
+    [InlineData("a shade that covers half of it", "half", 1f)]
+    [InlineData("an opaque panel, which hides and does not shade", "opaque", 1f)]
+    public void A_shade_of_one_colour_from_opaque_texels_lets_through_what_its_alpha_leaves(
+        string what,
+        string over,
+        float letsThrough
+    )
+    {
+        List<Quad> quads = [Box(new Rectangle(0, 0, 200, 100), uint.MaxValue)];
+        var shade = 0xBF_000000u;
+        foreach (var quad in over.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var whole = new Rectangle(0, 0, 200, 100);
+            quads.Add(
+                quad switch
+                {
+                    "shade" => Panel(whole, shade),
+                    "uneven" => Panel(whole, shade) with { C = Panel(whole, 0xBE_000000).C },
+                    "leaky" => Panel(whole, shade, right: 0.74f),
+                    "half" => Panel(new Rectangle(0, 0, 60, 100), shade),
+                    _ => Panel(whole, uint.MaxValue),
+                }
+            );
+        }
+        var occluders = new Occluders();
+
+        occluders.FindShades([.. quads], [new(Atlas, Viewport, 0, quads.Count)], isByLevel: true, _ => [Texels]);
+
+        Assert.True(Math.Abs(occluders.LetThrough(Part, after: 0) - letsThrough) < 0.01f, what);
+        Assert.Equal(1f, occluders.LetThrough(Part, after: quads.Count - 1));
+    }
+
+    /// <summary>A quad drawn from the opaque half of the picture, or as far as the given edge.</summary>
+    private static Quad Panel(Rectangle area, uint color, float right = 0.5f) =>
+        Quad.Of(
+            new(area.Left, area.Top),
+            new(area.Right, area.Top),
+            new(area.Right, area.Bottom),
+            new(area.Left, area.Bottom),
+            new Rect(0, 0, right, 1),
+            color
+        );
+
     private static Quad Box(Rectangle area, uint color) =>
         Quad.Of(
             new(area.Left, area.Top),

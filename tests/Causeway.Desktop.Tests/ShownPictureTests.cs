@@ -206,6 +206,113 @@ public sealed class ShownPictureTests
         Assert.True(_shown.ChangedUpTo(part) == (end < 0 ? int.MaxValue : end), what);
     }
 
+    /// <summary>
+    /// A glow under a shade that lets through a quarter of it: its colour changes, with its alpha as given, from one
+    /// whose channels are 100 and alpha 120.
+    /// </summary>
+    [Theory]
+    [InlineData("a channel by three", 3, 0, true)]
+    [InlineData("a channel by four", 4, 0, false)]
+    [InlineData("a channel and the alpha by three the same way", 3, 3, true)]
+    [InlineData("a channel and the alpha by two apart", 2, -2, false)]
+    [InlineData("a channel by one with nothing over it", 1, 0, false, 1f)]
+    [InlineData("a channel by one where it moved too", 1, 0, false, 0.25f, 1)]
+    public void A_change_of_colour_too_faint_to_be_seen_through_what_lies_over_it_is_put_off(
+        string what,
+        int channel,
+        int alpha,
+        bool isPutOff,
+        float letsThrough = 0.25f,
+        int moves = 0
+    )
+    {
+        static uint Color(int channel, int alpha) => (uint)(120 + alpha) << 24 | (uint)(100 + channel) * 0x010101u;
+        Picture Shaded(uint glow, int x) =>
+            List((Ground, [At(0, 0), Box(x, 10, 30, 30, glow), Box(0, 0, 100, 60, 0xBF000000)]));
+        Remember(Shaded(Color(0, 0), 10));
+        var asked = new List<(Rectangle, int)>();
+        float LetThrough(Rectangle area, int after)
+        {
+            asked.Add((area, after));
+            return letsThrough;
+        }
+
+        var now = Shaded(Color(channel, alpha), 10 + moves);
+        var changes = _shown.Changes(now.Quads, now.Batches, Window, Viewport, LetThrough);
+
+        Assert.True(changes.IsEmpty == isPutOff, what);
+        var drawn = now.Quads.ToArray();
+        _shown.AsShown(drawn, from: 0);
+        Assert.Equal(isPutOff ? Color(0, 0) : Color(channel, alpha), drawn[1].A.Color);
+        if (moves == 0)
+            Assert.Equal([(new Rectangle(10, 10, 30, 30), 1)], asked);
+    }
+
+    [Fact]
+    public void Changes_put_off_add_up_until_they_can_be_seen_and_the_quad_is_remembered_as_shown()
+    {
+        Picture Shaded(int channel) =>
+            List(
+                (
+                    Ground,
+                    [
+                        Box(10, 10, 30, 30, 0x78000000u | (uint)(100 + channel) * 0x010101u),
+                        Box(0, 0, 100, 60, 0xBF000000),
+                    ]
+                )
+            );
+        Remember(Shaded(0));
+
+        foreach (var channel in (int[])[1, 2, 3])
+        {
+            Assert.True(
+                _shown
+                    .Changes(Shaded(channel).Quads, Shaded(channel).Batches, Window, Viewport, (_, _) => 0.25f)
+                    .IsEmpty
+            );
+            Remember(Shaded(channel));
+        }
+        var changes = _shown.Changes(Shaded(4).Quads, Shaded(4).Batches, Window, Viewport, (_, _) => 0.25f);
+
+        Assert.Equal(new[] { new Rectangle(10, 10, 30, 30) }, changes.ToArray());
+    }
+
+    [Fact]
+    public void Changes_put_off_where_they_meet_add_up_to_less_than_a_level_between_them()
+    {
+        // Two glows that overlap brighten by three levels each under a shade that lets through a quarter.
+        Picture Lit(uint brightness) =>
+            List(
+                (
+                    Ground,
+                    [Box(10, 10, 30, 30, brightness), Box(30, 10, 30, 30, brightness), Box(60, 40, 30, 10, brightness)]
+                )
+            );
+        Remember(Lit(0x00646464));
+
+        var changes = _shown.Changes(Lit(0x00676767).Quads, Lit(0).Batches, Window, Viewport, (_, _) => 0.25f);
+
+        Assert.Equal(new[] { new Rectangle(30, 10, 30, 30) }, changes.ToArray());
+    }
+
+    [Fact]
+    public void A_change_put_off_behind_a_quad_put_in_is_drawn_and_remembered_in_its_own_place()
+    {
+        var shade = Box(0, 0, 100, 60, 0xBF000000);
+        Remember(List((Ground, [At(0, 0), Box(10, 10, 30, 30, 0x78646464), shade])));
+
+        Quad[] now = [At(0, 0), At(60, 40), Box(10, 10, 30, 30, 0x78656565), shade];
+        var changes = _shown.Changes(now, List((Ground, now)).Batches, Window, Viewport, (_, _) => 0.25f);
+        Assert.Equal(new[] { new Rectangle(60, 40, 10, 10) }, changes.ToArray());
+        var drawn = now.ToArray();
+        _shown.AsShown(drawn, from: 0);
+        Assert.Equal([now[0], now[1], Box(10, 10, 30, 30, 0x78646464), shade], drawn);
+
+        // As remembered, the list differs from itself by the colour put off alone, which is still too faint.
+        Remember(List((Ground, now)));
+        Assert.True(_shown.Changes(now, List((Ground, now)).Batches, Window, Viewport, (_, _) => 0.25f).IsEmpty);
+    }
+
     private void Remember(Picture picture) => _shown.Remember(picture.Quads, picture.Batches, Window, Viewport);
 
     private ReadOnlySpan<Rectangle> Changes(Picture picture) =>

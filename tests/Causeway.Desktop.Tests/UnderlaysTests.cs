@@ -35,7 +35,7 @@ public sealed class UnderlaysTests
 
         _underlays.Follow([new Change(isOverRay ? Ray : Elsewhere, was, was, shift)], knownUpTo, [Ray]);
 
-        var under = _underlays.Under(Ray, [new Change(Ray, 0, Math.Max(first, 0), 0)]);
+        var under = _underlays.Under(Ray, [new Change(Ray, 0, first < 0 ? 99 : first, 0)]);
         Assert.True(first < 0 ? under is null : under?.First == first, what);
     }
 

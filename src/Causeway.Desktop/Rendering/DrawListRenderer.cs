@@ -55,6 +55,14 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     private readonly Occluders _occluders = new();
     private readonly Func<Causeway.Engine.Graphics.Texture, OpaqueTexels[]> _opacity = textures.Opacity;
 
+    // The list last looked at for changes, whose occluders and shades are found when first needed, and the halvings it
+    // is drawn from where the fast path draws it.
+    private DrawList? _looked;
+    private bool _isLookedAt;
+    private bool _areShadesFound;
+    private sbyte[] _lookedLevels = [];
+    private ShownPicture.LetThrough? _letThrough;
+
     // Holds the underlays' pictures, each in its place.
     private RenderTarget2D? _under;
 
@@ -88,14 +96,25 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     private IndexBuffer? _indexBuffer;
 
     /// <summary>
-    /// True if the window already shows what <see cref="Draw"/> would draw. Otherwise the draw that follows, of the
-    /// same list, takes the changes found here.
+    /// True if the window already shows what <see cref="Draw"/> would draw: nothing changed, or only where it cannot
+    /// be seen. Otherwise the draw that follows, of the same list, takes the changes found here. Since nothing is
+    /// drawn then, the list is not remembered, and what changed unseen is found again in the next.
     /// </summary>
     public bool Shows(DrawList list, Size window, Rect viewport)
     {
-        var shows = _shown.Changes(list.Quads, list.Batches, window, viewport).IsEmpty;
+        // Pictures go on loading while the window shows what it did.
+        textures.Refresh();
+        var changes = Changes(list, window, viewport);
+        var shows = changes.IsEmpty || IsSmall(changes, viewport) && Unhidden(list, changes).IsEmpty;
         _found = shows ? null : (window, viewport);
         return shows;
+    }
+
+    /// <summary>Whether changes are few enough to be mended where they are, rather than drawn whole.</summary>
+    private bool IsSmall(ReadOnlySpan<Rectangle> changes, Rect viewport)
+    {
+        var area = ToPixels(viewport.Min, viewport.Max);
+        return Area(changes) < area.Width * area.Height * (_presenter is null ? LargestRepair : LargestPartShown);
     }
 
     /// <summary>
@@ -122,27 +141,16 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     {
         textures.Refresh();
         IsShown = false;
-        var changes =
-            _found == (window, viewport)
-                ? _shown.LastChanges
-                : _shown.Changes(list.Quads, list.Batches, window, viewport);
+        var changes = _found == (window, viewport) ? _shown.LastChanges : Changes(list, window, viewport);
         _found = null;
         _underlays.Follow(_shown.LastChangedQuads, _shown.KnownUpTo, changes);
-
-        // A battle, drawn whole, keeps no underlays, and their picture is not kept for nothing.
-        if (_underlays.Count == 0 && _under is { } unused)
-        {
-            unused.Dispose();
-            _under = null;
-        }
         _still.Watch(list.Quads, list.Batches);
         var area = ToPixels(viewport.Min, viewport.Max);
         var hasBackdrop = KeepBackdrop(list);
-        Upload(list.Quads, list.Batches, viewport.Size);
+        Upload(list.Quads, list.Batches, viewport.Size, shownFrom: _still.Count);
         KeepStillPart(list, area);
 
-        var largest = area.Width * area.Height * (_presenter is null ? LargestRepair : LargestPartShown);
-        var isSmall = Area(changes) < largest;
+        var isSmall = IsSmall(changes, viewport);
         if (isSmall)
             changes = Unhidden(list, changes);
         else
@@ -151,6 +159,15 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         for (var i = 0; i < froms.Length; i++)
             froms[i] = _shown.ChangedUpTo(changes[i]);
         _overlays.Follow(isSmall ? changes : [], froms);
+
+        // A battle, drawn whole, keeps no underlays, and their picture is not kept for nothing. Only a frame drawn
+        // whole lets it go: MonoGame deletes what is disposed once a frame is swapped, which a frame shown in parts is
+        // not, so a menu whose areas end and begin again would pile up pictures.
+        if (!isSmall && _underlays.Count == 0 && _under is { } unused)
+        {
+            unused.Dispose();
+            _under = null;
+        }
 
         // Nor does it keep overlays.
         if (_overlays.Count == 0 && _over is { } bare)
@@ -192,6 +209,42 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
             DrawInWindow(list, area, viewport, window, hasBackdrop);
     }
 
+    /// <summary>
+    /// Where the list would change the picture, and the list looked at for the quads that hide or shade what lies under
+    /// them, which are found when first asked about.
+    /// </summary>
+    private ReadOnlySpan<Rectangle> Changes(DrawList list, Size window, Rect viewport)
+    {
+        (_looked, _isLookedAt, _areShadesFound) = (list, false, false);
+        return _shown.Changes(list.Quads, list.Batches, window, viewport, _letThrough ??= LetThrough);
+    }
+
+    private float LetThrough(Rectangle area, int after)
+    {
+        if (!_areShadesFound && _looked is { } list)
+        {
+            _occluders.FindShades(list.Quads, list.Batches, isByLevel: fastPath is not null, _opacity);
+            _areShadesFound = true;
+        }
+        return _occluders.LetThrough(area, after);
+    }
+
+    private void FindOccluders()
+    {
+        if (_isLookedAt || _looked is not { } list)
+            return;
+        var levels = Span<sbyte>.Empty;
+        if (fastPath is not null)
+        {
+            if (_lookedLevels.Length < list.Quads.Length)
+                _lookedLevels = new sbyte[list.Quads.Length * 2];
+            levels = _lookedLevels.AsSpan(0, list.Quads.Length);
+            FastPath.Mark(list.Quads, list.Batches, levels);
+        }
+        _occluders.Find(list.Quads, list.Batches, levels, _opacity);
+        _isLookedAt = true;
+    }
+
     private static long Area(ReadOnlySpan<Rectangle> parts)
     {
         var area = 0L;
@@ -209,8 +262,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
         _unhidden.Clear();
         if (parts.IsEmpty)
             return parts;
-        var levels = fastPath is null ? [] : _levels.AsSpan(0, list.Quads.Length);
-        _occluders.Find(list.Quads, list.Batches, levels, _opacity);
+        FindOccluders();
         foreach (var part in parts)
         {
             if (!_occluders.Hide(part, _shown.ChangedUpTo(part)))
@@ -629,7 +681,16 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     }
 
     /// <summary>Uploads the quads and after them one more, which covers the picture.</summary>
-    private void Upload(ReadOnlySpan<Quad> quads, ReadOnlySpan<DrawList.Batch> batches, Vector2 size)
+    /// <param name="shownFrom">
+    /// From where quads whose changes of colour were put off are drawn as the window shows them; the still part's
+    /// picture is drawn from the list as it is.
+    /// </param>
+    private void Upload(
+        ReadOnlySpan<Quad> quads,
+        ReadOnlySpan<DrawList.Batch> batches,
+        Vector2 size,
+        int shownFrom = int.MaxValue
+    )
     {
         var count = quads.Length + 1;
         if (count * 4 > _vertices.Length)
@@ -644,6 +705,8 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
 
         var room = MemoryMarshal.Cast<Vertex, Quad>(_vertices.AsSpan());
         quads.CopyTo(room);
+        if (shownFrom < quads.Length)
+            _shown.AsShown(room[..quads.Length], shownFrom);
         room[quads.Length] = Quad.Of(
             default,
             size with

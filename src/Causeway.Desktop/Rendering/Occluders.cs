@@ -5,7 +5,8 @@ namespace Causeway.Desktop.Rendering;
 
 /// <summary>
 /// The quads of a list that hide what is drawn before them where they lie: upright rectangles large enough to hide a
-/// part, drawn opaque from opaque texels, such as a popup's panel.
+/// part, drawn opaque from opaque texels, such as a popup's panel. And those drawn in one colour from opaque texels that
+/// let the same share of it through everywhere, such as the shade under a popup.
 /// </summary>
 internal sealed class Occluders
 {
@@ -13,6 +14,7 @@ internal sealed class Occluders
     public const int Smallest = 32;
 
     private readonly List<(int Index, Rectangle Place)> _found = [];
+    private readonly List<(int Index, Rectangle Place, float LetsThrough)> _shades = [];
 
     /// <summary>Finds them in a list, each with the pixels that it covers wholly within its clip.</summary>
     /// <param name="levels">The level of its texture that each quad is drawn from, or none if any level may be.</param>
@@ -28,7 +30,7 @@ internal sealed class Occluders
         foreach (var batch in batches)
         {
             OpaqueTexels[]? texels = null;
-            var clip = Pixels(batch.Clip.Min, batch.Clip.Max, inside: false);
+            var clip = Pixels(batch.Clip.Min, batch.Clip.Max);
             for (var i = batch.First; i < batch.First + batch.Count; i++)
             {
                 ref readonly var quad = ref quads[i];
@@ -42,6 +44,63 @@ internal sealed class Occluders
                     _found.Add((i, place));
             }
         }
+    }
+
+    /// <summary>
+    /// Finds the shades of a list, each with the pixels that it covers wholly within its clip. Few quads are drawn in
+    /// one colour that lets some through, so the texels are asked about for those alone.
+    /// </summary>
+    /// <param name="isByLevel">
+    /// Whether each quad is drawn from the level of its texture that the mip filter would choose, which is asked
+    /// about; else every level must be opaque.
+    /// </param>
+    /// <param name="opacity">Which texels of each level of a texture are opaque; none for a texture that may change.</param>
+    public void FindShades(
+        ReadOnlySpan<Quad> quads,
+        ReadOnlySpan<DrawList.Batch> batches,
+        bool isByLevel,
+        Func<Texture, OpaqueTexels[]> opacity
+    )
+    {
+        _shades.Clear();
+        foreach (var batch in batches)
+        {
+            for (var i = batch.First; i < batch.First + batch.Count; i++)
+            {
+                ref readonly var quad = ref quads[i];
+                var (color, alpha) = (quad.A.Color, quad.A.Color >> 24);
+                if (
+                    alpha is 0 or byte.MaxValue
+                    || quad.B.Color != color
+                    || quad.C.Color != color
+                    || quad.D.Color != color
+                )
+                    continue;
+                if (Covered(quad) is not { Width: >= Smallest, Height: >= Smallest } place)
+                    continue;
+                place = Rectangle.Intersect(place, Pixels(batch.Clip.Min, batch.Clip.Max));
+                var (width, height) = (batch.Texture.Width, batch.Texture.Height);
+                var level = isByLevel ? FastPath.LevelOf(quad, width, height) : -1;
+                if (!place.IsEmpty && IsOpaque(quad, opacity(batch.Texture), level))
+                    _shades.Add((i, place, 1 - alpha / (float)byte.MaxValue));
+            }
+        }
+    }
+
+    /// <summary>
+    /// The most of what a quad draws in an area that shows through the shades found that cover the area after it: 1
+    /// where none does.
+    /// </summary>
+    /// <param name="after">Where the quad lies in the list.</param>
+    public float LetThrough(Rectangle area, int after)
+    {
+        var share = 1f;
+        foreach (var (index, place, letsThrough) in _shades)
+        {
+            if (index > after && place.Contains(area))
+                share *= letsThrough;
+        }
+        return share;
     }
 
     /// <summary>
@@ -66,21 +125,19 @@ internal sealed class Occluders
         var isUpright =
             a.Y == b.Y && b.X == c.X && c.Y == d.Y && d.X == a.X
             || a.X == b.X && b.Y == c.Y && c.X == d.X && d.Y == a.Y;
-        return isUpright ? Pixels(Vector2.Min(a, c), Vector2.Max(a, c), inside: true) : null;
+        return isUpright ? Pixels(Vector2.Min(a, c), Vector2.Max(a, c)) : null;
     }
 
-    /// <summary>The whole pixels inside an area, or those that it touches.</summary>
-    private static Rectangle Pixels(Vector2 min, Vector2 max, bool inside)
+    /// <summary>
+    /// The whole pixels inside an area: of a quad, those that it covers; of a clip, those that are drawn whichever way
+    /// its corners are rounded.
+    /// </summary>
+    private static Rectangle Pixels(Vector2 min, Vector2 max)
     {
-        var (corner, end) = inside
-            ? (
-                new Vector2(MathF.Ceiling(min.X), MathF.Ceiling(min.Y)),
-                new Vector2(MathF.Floor(max.X), MathF.Floor(max.Y))
-            )
-            : (
-                new Vector2(MathF.Floor(min.X), MathF.Floor(min.Y)),
-                new Vector2(MathF.Ceiling(max.X), MathF.Ceiling(max.Y))
-            );
+        var (corner, end) = (
+            new Vector2(MathF.Ceiling(min.X), MathF.Ceiling(min.Y)),
+            new Vector2(MathF.Floor(max.X), MathF.Floor(max.Y))
+        );
         (corner, end) = (
             Vector2.Clamp(corner, new(-1 << 16), new(1 << 16)),
             Vector2.Clamp(end, new(-1 << 16), new(1 << 16))

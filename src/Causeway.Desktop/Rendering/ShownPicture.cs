@@ -35,26 +35,56 @@ internal sealed class ShownPicture
     private readonly List<Rectangle> _changes = new(MostAreas + 1);
 
     /// <summary>
+    /// The most of what a quad draws in an area of the viewport that shows through the quads drawn after it, as a
+    /// share: 1 where they may let all of it through.
+    /// </summary>
+    /// <param name="after">Where the quad lies in the list.</param>
+    public delegate float LetThrough(Rectangle area, int after);
+
+    /// <summary>
     /// The parts of the viewport, in its pixels, in which drawing the list would change the picture: none if nothing
     /// would, and all of it if the last picture is unknown.
     /// </summary>
+    /// <param name="letThrough">
+    /// How much the quads over a quad let through, so that a change of colour too faint to be seen through them is put
+    /// off; none puts nothing off.
+    /// </param>
     public ReadOnlySpan<Rectangle> Changes(
         ReadOnlySpan<Quad> quads,
         ReadOnlySpan<DrawList.Batch> batches,
         Size window,
-        Rect viewport
+        Rect viewport,
+        LetThrough? letThrough = null
     )
     {
         _changedQuads.Clear();
         _ends.Clear();
+        _putOff.Clear();
         KnownUpTo = _quads.Count;
         _changes.Clear();
         var whole = new Rectangle(0, 0, (int)viewport.Width, (int)viewport.Height);
         if (!_isKnown || window != _window || viewport != _viewport || HasPaintedChanges(batches))
             GiveWhole(whole);
         else
-            FindChanges(quads, batches, whole);
+            FindChanges(quads, batches, whole, letThrough);
         return CollectionsMarshal.AsSpan(_changes);
+    }
+
+    // Quads whose change of colour was put off: each as the window shows it, and by how much of a level at most the
+    // change would move a pixel of its area, seen through what lies over it.
+    private readonly List<(Change Change, Quad Shown, float Share)> _putOff = [];
+
+    /// <summary>
+    /// Gives the quads whose changes of colour the last <see cref="Changes"/> put off, from one of them on, the colours
+    /// that the window shows, so that what is drawn of them in this frame is what the window is remembered to show.
+    /// </summary>
+    public void AsShown(Span<Quad> quads, int from)
+    {
+        foreach (var (change, shown, _) in _putOff)
+        {
+            if (change.Is >= from)
+                quads[change.Is] = shown;
+        }
     }
 
     /// <summary>
@@ -114,7 +144,12 @@ internal sealed class ShownPicture
     /// or taken out at one place are found where the lists agree again, so that a glow coming on behind a menu changes
     /// its own place and not all that is drawn after it.
     /// </summary>
-    private void FindChanges(ReadOnlySpan<Quad> now, ReadOnlySpan<DrawList.Batch> batches, Rectangle whole)
+    private void FindChanges(
+        ReadOnlySpan<Quad> now,
+        ReadOnlySpan<DrawList.Batch> batches,
+        Rectangle whole,
+        LetThrough? letThrough
+    )
     {
         var was = new Drawn(CollectionsMarshal.AsSpan(_quads), CollectionsMarshal.AsSpan(_batches));
         var @is = new Drawn(now, batches);
@@ -149,7 +184,14 @@ internal sealed class ShownPicture
             else
             {
                 var area = Union(Bounds(now.Slice(i, 1)), Bounds(was.Quads.Slice(j, 1)));
-                Add(new Change(Rectangle.Intersect(area, whole), j, i, 0), i + 1);
+                var change = new Change(Rectangle.Intersect(area, whole), j, i, 0);
+                var share = letThrough is null
+                    ? float.PositiveInfinity
+                    : Share(@is, i, was, j, change.Area, letThrough);
+                if (share + PutOffOver(change.Area) < 1)
+                    _putOff.Add((change, was.Quads[j], share));
+                else
+                    Add(change, i + 1);
                 (i, j) = (i + 1, j + 1);
             }
 
@@ -167,6 +209,57 @@ internal sealed class ShownPicture
         KnownUpTo = j;
         if (Covered() > largest)
             GiveWhole(whole);
+    }
+
+    /// <summary>
+    /// By how many levels at most a quad that kept its place and shape, and changed only its colour since it was
+    /// shown, would move a pixel of its area, seen through the quads over it: under the shade of a question, which
+    /// lets through a quarter, a glow that swells by a level a frame moves it by a quarter. Infinity for a quad that
+    /// changed otherwise.
+    /// </summary>
+    private static float Share(Drawn now, int i, Drawn before, int j, Rectangle area, LetThrough letThrough)
+    {
+        if (!Drawn.IsSameShape(now, i, before, j))
+            return float.PositiveInfinity;
+        var (quad, shown) = (now.Quads[i], before.Quads[j]);
+        var most = Math.Max(
+            Math.Max(MostChange(quad.A.Color, shown.A.Color), MostChange(quad.B.Color, shown.B.Color)),
+            Math.Max(MostChange(quad.C.Color, shown.C.Color), MostChange(quad.D.Color, shown.D.Color))
+        );
+        return most * letThrough(area, i);
+    }
+
+    /// <summary>How far the changes put off so far in this list may move a pixel of an area between them.</summary>
+    private float PutOffOver(Rectangle area)
+    {
+        var sum = 0f;
+        foreach (var (change, _, share) in _putOff)
+        {
+            if (change.Area.Intersects(area))
+                sum += share;
+        }
+        return sum;
+    }
+
+    /// <summary>
+    /// The most levels by which a pixel drawn with one premultiplied colour may differ from one drawn with the other.
+    /// Drawn over what lies under it, a channel moves by its own change less its alpha's change times what lies under
+    /// it: by no more than the larger of the two where they move the same way, and by their sum where they do not.
+    /// </summary>
+    private static int MostChange(uint color, uint other)
+    {
+        var alpha = (int)(color >> 24) - (int)(other >> 24);
+        var most = 0;
+        for (var shift = 0; shift < 24; shift += 8)
+        {
+            var channel = (int)(color >> shift & 0xFF) - (int)(other >> shift & 0xFF);
+            var change =
+                Math.Sign(channel) == -Math.Sign(alpha)
+                    ? Math.Abs(channel) + Math.Abs(alpha)
+                    : Math.Max(Math.Abs(channel), Math.Abs(alpha));
+            most = Math.Max(most, change);
+        }
+        return most;
     }
 
     private void Add(Change change, int end)
@@ -231,6 +324,7 @@ internal sealed class ShownPicture
 
     private void GiveWhole(Rectangle whole)
     {
+        _putOff.Clear();
         _changes.Clear();
         _changes.Add(whole);
         _changedQuads.Clear();
@@ -364,11 +458,16 @@ internal sealed class ShownPicture
     /// <summary>What the last <see cref="Changes"/> gave, until it is called again.</summary>
     public ReadOnlySpan<Rectangle> LastChanges => CollectionsMarshal.AsSpan(_changes);
 
+    /// <summary>
+    /// Takes the list that the last <see cref="Changes"/> was given as the picture that the window shows once it is
+    /// drawn, with the quads whose changes were put off as they were shown.
+    /// </summary>
     public void Remember(ReadOnlySpan<Quad> quads, ReadOnlySpan<DrawList.Batch> batches, Size window, Rect viewport)
     {
         (_window, _viewport, _isKnown) = (window, viewport, true);
         _quads.Clear();
         _quads.AddRange(quads);
+        AsShown(CollectionsMarshal.AsSpan(_quads), from: 0);
         _batches.Clear();
         _batches.AddRange(batches);
     }
