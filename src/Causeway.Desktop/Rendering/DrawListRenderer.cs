@@ -58,7 +58,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     // The list last looked at for changes, whose occluders and shades are found when first needed, and the halvings it
     // is drawn from where the fast path draws it.
     private DrawList? _looked;
-    private bool _isLookedAt;
+    private bool _areOccludersFound;
     private bool _areShadesFound;
     private sbyte[] _lookedLevels = [];
     private ShownPicture.LetThrough? _letThrough;
@@ -102,7 +102,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     /// </summary>
     public bool Shows(DrawList list, Size window, Rect viewport)
     {
-        // Pictures go on loading while the window shows what it did.
+        // A frame that is not drawn must not hold up the pictures that a scene waits for.
         textures.Refresh();
         var changes = Changes(list, window, viewport);
         var shows = changes.IsEmpty || IsSmall(changes, viewport) && Unhidden(list, changes).IsEmpty;
@@ -215,7 +215,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
     /// </summary>
     private ReadOnlySpan<Rectangle> Changes(DrawList list, Size window, Rect viewport)
     {
-        (_looked, _isLookedAt, _areShadesFound) = (list, false, false);
+        (_looked, _areOccludersFound, _areShadesFound) = (list, false, false);
         return _shown.Changes(list.Quads, list.Batches, window, viewport, _letThrough ??= LetThrough);
     }
 
@@ -231,7 +231,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
 
     private void FindOccluders()
     {
-        if (_isLookedAt || _looked is not { } list)
+        if (_areOccludersFound || _looked is not { } list)
             return;
         var levels = Span<sbyte>.Empty;
         if (fastPath is not null)
@@ -242,7 +242,7 @@ internal sealed class DrawListRenderer(GraphicsDevice device, TextureStore textu
             FastPath.Mark(list.Quads, list.Batches, levels);
         }
         _occluders.Find(list.Quads, list.Batches, levels, _opacity);
-        _isLookedAt = true;
+        _areOccludersFound = true;
     }
 
     private static long Area(ReadOnlySpan<Rectangle> parts)
